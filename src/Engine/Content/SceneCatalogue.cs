@@ -1,0 +1,32 @@
+namespace Yume.Engine.Content;
+
+/// <summary>
+/// The scenes the game ships: content/scenes/&lt;name&gt;.jsonc. Names resolve ignoring letter case, so a scene
+/// stored as "stage_End01" and loaded as "stage_end01" is the same scene. Only these names can be loaded.
+/// </summary>
+public sealed class SceneCatalogue
+{
+    public const string Folder = "scenes";
+    public const string Extension = ".jsonc";
+
+    private readonly Dictionary<string, string> _paths = new(StringComparer.OrdinalIgnoreCase);
+
+    public SceneCatalogue(IContentSource content)
+    {
+        Content = content;
+        foreach (string path in content.List(Folder))
+        {
+            if (path.EndsWith(Extension, StringComparison.Ordinal))
+            {
+                _paths[Path.GetFileNameWithoutExtension(path)] = path;
+            }
+        }
+    }
+
+    public IContentSource Content { get; }
+
+    public IEnumerable<string> Names => _paths.Keys.Select(k => Path.GetFileNameWithoutExtension(_paths[k])).Order(StringComparer.Ordinal);
+
+    /// <summary>The content path of a scene, or null when the game has no scene of that name.</summary>
+    public string? PathOf(string sceneName) => _paths.TryGetValue(sceneName, out string? path) ? path : null;
+}

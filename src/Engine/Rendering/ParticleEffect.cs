@@ -1,0 +1,115 @@
+using System.Numerics;
+using Yume.Engine.Math;
+using Yume.Engine.Scenes;
+
+namespace Yume.Engine.Rendering;
+
+public enum ParticleKind
+{
+    Smoke,
+    Shockwave,
+    Sparks,
+}
+
+/// <summary>One particle as the renderer draws it: a soft disc.</summary>
+public readonly record struct Particle(Vector3 Position, float Size, Color Color);
+
+/// <summary>
+/// A burst of particles at its object's position. It simulates itself once per frame in scaled time,
+/// deterministically, and the renderer draws what <see cref="Particles"/> holds.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    private readonly List<(Vector3 Position, Vector3 Velocity, float Age, float Life, float Size)> _live = new();
+    private Random _random = new(1);
+    private float _elapsed;
+
+    public ParticleKind Kind { get; set; } = ParticleKind.Smoke;
+
+    public Color Color { get; set; } = new(0.8f, 0.8f, 0.85f, 0.7f);
+
+    /// <summary>World units: how far the effect spreads.</summary>
+    public float Scale { get; set; } = 10f;
+
+    /// <summary>Seconds the effect emits.</summary>
+    public float Duration { get; set; } = 1.5f;
+
+    public bool PlayOnStart { get; set; }
+
+    public bool IsPlaying => _elapsed < Duration || _live.Count > 0;
+
+    public IEnumerable<Particle> Particles => _live.Select(p =>
+        new Particle(p.Position, p.Size * Grow(p.Age / p.Life), Color.WithAlpha(Color.A * (1f - p.Age / p.Life))));
+
+    public void Play()
+    {
+        _live.Clear();
+        _random = new Random(1);
+        _elapsed = 0f;
+        if (Kind == ParticleKind.Shockwave)
+        {
+            for (int i = 0; i < 48; i++)
+            {
+                float angle = i / 48f * MathF.Tau;
+                Spawn(new Vector3(MathF.Cos(angle), 0.05f, MathF.Sin(angle)) * Scale * 1.6f, 0.9f, Scale * 0.18f);
+            }
+        }
+    }
+
+    public void Stop()
+    {
+        _elapsed = Duration;
+        _live.Clear();
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (seconds <= 0f || (_elapsed >= Duration && _live.Count == 0))
+        {
+            return;
+        }
+        _elapsed += seconds;
+        if (_elapsed < Duration && Kind != ParticleKind.Shockwave)
+        {
+            int count = Kind == ParticleKind.Sparks ? 3 : 1;
+            for (int i = 0; i < count; i++)
+            {
+                Vector3 spread = new((float)_random.NextDouble() - 0.5f, (float)_random.NextDouble(), (float)_random.NextDouble() - 0.5f);
+                if (Kind == ParticleKind.Sparks)
+                {
+                    Spawn(spread * Scale * 2.5f, 0.6f, Scale * 0.05f);
+                }
+                else
+                {
+                    Spawn(new Vector3(spread.X * 0.4f, 0.5f + spread.Y * 0.5f, spread.Z * 0.4f) * Scale * 0.5f, 2.4f, Scale * 0.25f);
+                }
+            }
+        }
+        for (int i = _live.Count - 1; i >= 0; i--)
+        {
+            var p = _live[i];
+            p.Age += seconds;
+            if (p.Age >= p.Life)
+            {
+                _live.RemoveAt(i);
+                continue;
+            }
+            if (Kind == ParticleKind.Sparks)
+            {
+                p.Velocity += new Vector3(0f, -Scale * 2f, 0f) * seconds;
+            }
+            p.Position += p.Velocity * seconds;
+            _live[i] = p;
+        }
+    }
+
+    private void Spawn(Vector3 velocity, float life, float size) =>
+        _live.Add((Transform.Position, velocity, 0f, life, size));
+
+    private float Grow(float t) => Kind switch
+    {
+        ParticleKind.Smoke => 0.6f + t * 1.8f,
+        ParticleKind.Shockwave => 0.8f + t * 0.6f,
+        _ => 1f - t * 0.5f,
+    };
+}

@@ -1,0 +1,242 @@
+using Yume.Engine.Animation;
+using Yume.Engine.Audio;
+using Yume.Engine.Content;
+using Yume.Engine.Hosting;
+using Yume.Engine.Input;
+using Yume.Engine.Physics;
+using Yume.Engine.Platform;
+using Yume.Engine.Rendering;
+using Yume.Engine.Resources;
+using Yume.Engine.Scenes;
+using Yume.Engine.Settings;
+using Yume.Engine.Timing;
+using Yume.Engine.UI;
+
+namespace Yume.Engine;
+
+/// <summary>
+/// The running engine: the current scene and everything that outlives it (time scale, settings store,
+/// catalogues). One frame runs: input → fixed steps due (behaviours, then physics and contact reports) →
+/// user interface and frame steps → timed routines → sound → draw → a requested scene load.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly SceneFileLoader _loader;
+    private readonly List<Behaviour> _stepBuffer = new();
+    private readonly Dictionary<Type, object> _globals = new();
+    private string? _pendingScene;
+
+    public Runtime(RuntimeServices services)
+    {
+        Clock = services.Clock;
+        Settings = services.Settings;
+        Log = services.Log;
+        Urls = services.Urls;
+        Scenes = new SceneCatalogue(services.Content);
+        _loader = new SceneFileLoader(services.ComponentTypes);
+        Routines = new RoutineScheduler(() => Time.ScaledTime);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        Scene = new Scene(this, "");
+    }
+
+    public TimeState Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public TextureCatalogue Textures { get; } = new();
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public IWallClock Clock { get; }
+
+    public ISettingsStore Settings { get; }
+
+    public ILog Log { get; }
+
+    public IUrlOpener Urls { get; }
+
+    public SceneCatalogue Scenes { get; }
+
+    public Scene Scene { get; private set; }
+
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Where an unknown or broken scene name leads instead of a black screen.</summary>
+    public string FallbackScene { get; set; } = "stage00";
+
+    /// <summary>The scene a load has been asked for this frame, if any.</summary>
+    public string? PendingScene => _pendingScene;
+
+    /// <summary>Raised after a scene has replaced the previous one, before its first frame.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>One instance per runtime of game-wide state that outlives scene loads.</summary>
+    public T Global<T>() where T : class, new()
+    {
+        if (!_globals.TryGetValue(typeof(T), out object? value))
+        {
+            value = new T();
+            _globals[typeof(T)] = value;
+        }
+        return (T)value;
+    }
+
+    /// <summary>Asks for <paramref name="sceneName"/> to replace the current scene after this frame; a later request wins.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (_pendingScene is not null && _pendingScene != sceneName)
+        {
+            Log.Warn($"Scene load '{_pendingScene}' replaced by '{sceneName}' in the same frame.");
+        }
+        _pendingScene = sceneName;
+    }
+
+    /// <summary>
+    /// Loads a scene at once. An unknown or broken scene is reported and the fallback scene is loaded
+    /// instead; only a broken fallback is fatal.
+    /// </summary>
+    public void LoadSceneNow(string sceneName)
+    {
+        _pendingScene = null;
+        Scene? scene = TryBuild(sceneName);
+        if (scene is null)
+        {
+            Log.Warn($"Going to '{FallbackScene}' instead of '{sceneName}'.");
+            scene = TryBuild(FallbackScene) ?? throw new SceneFileException($"The fallback scene '{FallbackScene}' cannot be loaded; see the log.");
+        }
+        Enter(scene);
+    }
+
+    /// <summary>Replaces the current scene by one built in code (tests, tools).</summary>
+    public void Enter(Scene scene)
+    {
+        foreach (SceneObject obj in Scene.Objects.Where(o => o.Parent is null).ToList())
+        {
+            obj.Destroy();
+        }
+        Routines.Clear();
+        Audio.SceneEnded();
+        Ui.SetFocus(null);
+        Scene = scene;
+        SceneLoaded?.Invoke(scene);
+    }
+
+    public Scene NewScene(string name) => new(this, name);
+
+    private Scene? TryBuild(string sceneName)
+    {
+        string? path = Scenes.PathOf(sceneName);
+        if (path is null)
+        {
+            Log.Error($"Unknown scene '{sceneName}': the game has no such scene.");
+            return null;
+        }
+        string? text = Scenes.Content.ReadText(path);
+        if (text is null)
+        {
+            Log.Error($"Scene file {path} cannot be read.");
+            return null;
+        }
+        try
+        {
+            return _loader.Load(this, Path.GetFileNameWithoutExtension(path), path, text);
+        }
+        catch (SceneFileException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    public void RunFrame(double realSeconds, InputSnapshot input)
+    {
+        Input.BeginFrame(input);
+        StartNewBehaviours();
+        Ui.ReadJoysticks(Input);
+        int due = Time.BeginFrame(realSeconds);
+        for (int i = 0; i < due && Time.Scale > 0f; i++)
+        {
+            RunFixedStep();
+        }
+        Ui.Update(Input);
+        ForEachLiveBehaviour(static b => b.FrameStep());
+        AdvanceAnimation(Time.DeltaTime);
+        Routines.ResumeAll();
+        Audio.Update(realSeconds);
+        Renderer?.Render(this);
+        if (_pendingScene is { } next)
+        {
+            LoadSceneNow(next);
+        }
+    }
+
+    private void RunFixedStep()
+    {
+        StartNewBehaviours();
+        ForEachLiveBehaviour(static b => b.FixedStep());
+        Physics.Step(Scene, TimeState.FixedDelta);
+        Time.CountFixedStep();
+    }
+
+    private void StartNewBehaviours()
+    {
+        CopyBehaviours();
+        foreach (Behaviour b in _stepBuffer)
+        {
+            if (!b.Started && b.IsLive)
+            {
+                b.Started = true;
+                b.OnStart();
+            }
+        }
+    }
+
+    private void ForEachLiveBehaviour(Action<Behaviour> step)
+    {
+        CopyBehaviours();
+        foreach (Behaviour b in _stepBuffer)
+        {
+            // A behaviour switched off or destroyed earlier in this pass is skipped.
+            if (b.Started && b.IsLive)
+            {
+                step(b);
+            }
+        }
+    }
+
+    private void CopyBehaviours()
+    {
+        _stepBuffer.Clear();
+        foreach (Component c in Scene.Components)
+        {
+            if (c is Behaviour b)
+            {
+                _stepBuffer.Add(b);
+            }
+        }
+    }
+
+    private void AdvanceAnimation(float seconds)
+    {
+        foreach (Component c in Scene.Components)
+        {
+            if (c is Animator animator)
+            {
+                animator.Advance(seconds);
+            }
+            else if (c is ParticleEffect effect)
+            {
+                effect.Advance(seconds);
+            }
+        }
+    }
+}

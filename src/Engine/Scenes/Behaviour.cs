@@ -1,0 +1,43 @@
+using System.Collections;
+using Yume.Engine.Physics;
+using Yume.Engine.Timing;
+
+namespace Yume.Engine.Scenes;
+
+/// <summary>
+/// A component with callbacks. Each is called only while the behaviour is enabled and its object is
+/// active in the hierarchy: <see cref="OnStart"/> once before its first step, then the fixed step at 50 Hz
+/// of scaled time, the frame step once per drawn frame, and the contact callbacks after each fixed step.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Started { get; set; }
+
+    /// <summary>Scene start: called once, the first frame the behaviour is live.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
+    /// <summary>One step of simulation, 0.02 s of scaled time. Stops while the time scale is 0.</summary>
+    protected internal virtual void FixedStep()
+    {
+    }
+
+    /// <summary>Once per frame, whatever the time scale.</summary>
+    protected internal virtual void FrameStep()
+    {
+    }
+
+    /// <summary>A solid body began touching this object's solid collider.</summary>
+    protected internal virtual void OnCollisionBegin(Contact contact)
+    {
+    }
+
+    /// <summary>A body entered this object's trigger, or this object's body entered another trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Starts a timed routine owned by this behaviour; it ends silently when the behaviour is destroyed.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Runtime.Routines.Start(this, steps);
+}

@@ -1,0 +1,34 @@
+namespace Yume.Engine.Scenes;
+
+/// <summary>A piece of data or behaviour attached to a scene object.</summary>
+public abstract class Component
+{
+    private SceneObject? _object;
+
+    public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+
+    public Transform Transform => Object.Transform;
+
+    /// <summary>The running engine this component's scene belongs to.</summary>
+    public Runtime Runtime => Object.Scene.Runtime;
+
+    /// <summary>A disabled component keeps its data but takes no part in steps, physics, drawing or input.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsLive => Enabled && _object is { ActiveInHierarchy: true, IsDestroyed: false };
+
+    internal void Attach(SceneObject owner) => _object = owner;
+
+    /// <summary>Called once, right after the component is attached (before scene files bind its fields).</summary>
+    protected internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called once when its object is destroyed.</summary>
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+}

@@ -1,0 +1,56 @@
+using Yume.Engine.Rendering;
+
+namespace Yume.Engine.Scenes;
+
+/// <summary>One loaded scene: its objects in load order and how it looks.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _components = new();
+
+    public Scene(Runtime runtime, string name)
+    {
+        Runtime = runtime;
+        Name = name;
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The name the scene was loaded by, as its file spells it.</summary>
+    public string Name { get; }
+
+    public SceneLook Look { get; } = new();
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>Every component of every live-or-not object, in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        if (parent is not null)
+        {
+            obj.Transform.SetParent(parent.Transform);
+        }
+        _objects.Add(obj);
+        return obj;
+    }
+
+    /// <summary>The first object with this exact name, or null.</summary>
+    public SceneObject? Find(string name) => _objects.FirstOrDefault(o => o.Name == name);
+
+    public SceneObject Get(string name) => Find(name) ?? throw new KeyNotFoundException($"Scene '{Name}' has no object named '{name}'.");
+
+    public IEnumerable<T> FindComponents<T>() where T : class => _components.OfType<T>();
+
+    public T? FindComponent<T>() where T : class => _components.OfType<T>().FirstOrDefault();
+
+    internal void OnComponentAdded(Component component) => _components.Add(component);
+
+    internal void OnObjectDestroyed(SceneObject obj)
+    {
+        _objects.Remove(obj);
+        _components.RemoveAll(c => c.Object == obj);
+    }
+}

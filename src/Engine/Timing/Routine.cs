@@ -1,0 +1,83 @@
+using System.Collections;
+using Yume.Engine.Scenes;
+
+namespace Yume.Engine.Timing;
+
+/// <summary>Wait this many seconds of scaled time (stands still while the time scale is 0).</summary>
+public sealed record WaitSeconds(float Seconds);
+
+/// <summary>
+/// A timed routine: an iterator resumed once per frame. Yield null to wait a frame, or a
+/// <see cref="WaitSeconds"/> to wait in scaled time. It ends with its owner's destruction.
+/// </summary>
+public sealed class Routine
+{
+    private readonly IEnumerator _steps;
+    private double _wakeAt;
+
+    internal Routine(Behaviour owner, IEnumerator steps)
+    {
+        Owner = owner;
+        _steps = steps;
+    }
+
+    public Behaviour Owner { get; }
+
+    public bool IsFinished { get; private set; }
+
+    public void Stop() => IsFinished = true;
+
+    internal void Resume(double scaledNow)
+    {
+        if (IsFinished)
+        {
+            return;
+        }
+        if (Owner.Object.IsDestroyed)
+        {
+            IsFinished = true;
+            return;
+        }
+        if (scaledNow < _wakeAt)
+        {
+            return;
+        }
+        if (!_steps.MoveNext())
+        {
+            IsFinished = true;
+            return;
+        }
+        _wakeAt = _steps.Current is WaitSeconds wait ? scaledNow + wait.Seconds : scaledNow;
+    }
+}
+
+/// <summary>All timed routines of the runtime, resumed after the frame steps.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly List<Routine> _routines = new();
+    private readonly Func<double> _scaledNow;
+
+    internal RoutineScheduler(Func<double> scaledNow) => _scaledNow = scaledNow;
+
+    public int Count => _routines.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        _routines.Add(routine);
+        return routine;
+    }
+
+    internal void ResumeAll()
+    {
+        double now = _scaledNow();
+        // Index loop: a routine may start another one while it runs.
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            _routines[i].Resume(now);
+        }
+        _routines.RemoveAll(r => r.IsFinished);
+    }
+
+    internal void Clear() => _routines.Clear();
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Yume.Engine.Input;
+
+namespace Yume.Engine.UI;
+
+/// <summary>
+/// Routes pointer and keyboard input to the user interface: joystick drags before the fixed steps,
+/// button clicks and keyboard focus once per frame.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly Runtime _runtime;
+    private UiButton? _pressedByPointer;
+    private UiButton? _focus;
+
+    internal UiSystem(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>The button that Enter, Space and the pad's A press.</summary>
+    public UiButton? Focus => _focus;
+
+    public void SetFocus(UiButton? button)
+    {
+        if (_focus is not null)
+        {
+            _focus.HasFocus = false;
+        }
+        _focus = button;
+        if (button is not null)
+        {
+            button.HasFocus = true;
+        }
+    }
+
+    internal void ReadJoysticks(InputState input)
+    {
+        foreach (OnScreenJoystick joystick in _runtime.Scene.FindComponents<OnScreenJoystick>())
+        {
+            joystick.ReadInput(input);
+        }
+    }
+
+    internal void Update(InputState input)
+    {
+        List<UiButton> reachable = ReachableButtons();
+        List<UiButton> buttons = reachable.Where(b => b.Interactable).ToList();
+        if (_focus is not null && !buttons.Contains(_focus))
+        {
+            SetFocus(null);
+        }
+        Vector2 pointer = _runtime.Screen.Canvas.ToCanvas(input.PointerPosition);
+        // A disabled button still covers what lies beneath it; its press is dropped by Press itself.
+        UiButton? hovered = reachable.LastOrDefault(b => b.CanvasRect.Contains(pointer));
+        foreach (UiButton b in _runtime.Scene.FindComponents<UiButton>())
+        {
+            b.IsHighlighted = (b == hovered && b.Interactable) || b == _focus;
+        }
+        if (input.PointerPressed)
+        {
+            _pressedByPointer = hovered;
+        }
+        if (input.PointerReleased)
+        {
+            UiButton? released = _pressedByPointer;
+            _pressedByPointer = null;
+            if (released is not null && released == hovered)
+            {
+                SetFocus(released);
+                released.Press();
+                return;
+            }
+        }
+        NavigateByKeys(input, buttons);
+    }
+
+    private void NavigateByKeys(InputState input, List<UiButton> buttons)
+    {
+        if (buttons.Count == 0)
+        {
+            return;
+        }
+        if (input.WasPressed(Key.Tab))
+        {
+            int index = _focus is null ? -1 : buttons.IndexOf(_focus);
+            int step = input.IsHeld(Key.Shift) ? -1 : 1;
+            SetFocus(buttons[((index + step) % buttons.Count + buttons.Count) % buttons.Count]);
+            return;
+        }
+        Vector2? direction =
+            input.WasPressed(Key.Up) || input.WasPressed(Key.PadUp) ? new Vector2(0, -1) :
+            input.WasPressed(Key.Down) || input.WasPressed(Key.PadDown) ? new Vector2(0, 1) :
+            input.WasPressed(Key.Left) || input.WasPressed(Key.PadLeft) ? new Vector2(-1, 0) :
+            input.WasPressed(Key.Right) || input.WasPressed(Key.PadRight) ? new Vector2(1, 0) :
+            null;
+        if (direction is { } d)
+        {
+            SetFocus(_focus is null ? buttons[0] : Nearest(_focus, d, buttons) ?? _focus);
+            return;
+        }
+        if (_focus is not null && (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(Key.PadA)))
+        {
+            _focus.Press();
+        }
+    }
+
+    /// <summary>The closest button whose centre lies in the given direction, preferring ones straight ahead.</summary>
+    private static UiButton? Nearest(UiButton from, Vector2 direction, List<UiButton> buttons)
+    {
+        Vector2 origin = from.CanvasRect.Center;
+        UiButton? best = null;
+        float bestScore = float.MaxValue;
+        foreach (UiButton candidate in buttons)
+        {
+            if (candidate == from)
+            {
+                continue;
+            }
+            Vector2 delta = candidate.CanvasRect.Center - origin;
+            float along = Vector2.Dot(delta, direction);
+            if (along <= 1f)
+            {
+                continue;
+            }
+            float across = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+            float score = along + across * 2f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Live buttons in drawing order, narrowed to the topmost live modal element where there is one.</summary>
+    private List<UiButton> ReachableButtons()
+    {
+        UiElement? modal = _runtime.Scene.FindComponents<UiElement>().LastOrDefault(e => e.Modal && e.IsLive);
+        return _runtime.Scene.FindComponents<UiButton>()
+            .Where(b => b.IsLive && (modal is null || b.Object.IsDescendantOf(modal.Object)))
+            .ToList();
+    }
+}
