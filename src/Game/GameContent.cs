@@ -1,0 +1,15 @@
+using Yume.Engine;
+
+namespace Yume.Game;
+
+/// <summary>
+/// Installs what the game brings into a runtime before its first scene: painted textures, synthesised
+/// sounds and anything else that outlives scenes. Hosts call it once, headless or windowed.
+/// </summary>
+public static class GameContent
+{
+    public static void Install(Runtime runtime)
+    {
+        runtime.FallbackScene = "stage00";
+    }
+}
