@@ -1,0 +1,37 @@
+using Yume.Engine.Scenes;
+
+namespace Yume.Game.Dialogue;
+
+/// <summary>
+/// Drives the bubble demo scene the way an event step would: it asks for the same bubble at every fixed step
+/// until it has been read, then starts it again a little later under a new identifier.
+/// </summary>
+public sealed class BubbleDemo : Behaviour
+{
+    private const string ProcessId = "BubbleDemoconversation";
+
+    private FukidashiController? fukidashiController;
+    private int _round;
+    private int _pause;
+
+    protected override void FixedStep()
+    {
+        if (fukidashiController is null || _pause-- > 0)
+        {
+            return;
+        }
+        DialogueText text = DialogueText.Of(Runtime);
+        var talks = new List<CharaTalk>
+        {
+            text.Talk(ProcessId, 0, CharaTalkController.Texture.talk_yucco, CharaTalkController.Texture.hide, CharaTalkController.Texture.talk_meiko_reverse,
+                CharaTalkController.Color.white, CharaTalkController.Color.white, CharaTalkController.Color.white),
+            text.Talk(ProcessId, 1, CharaTalkController.Texture.talk_yucco_surprised, CharaTalkController.Texture.hide, CharaTalkController.Texture.talk_meiko_reverse,
+                CharaTalkController.Color.white, CharaTalkController.Color.white, CharaTalkController.Color.gray),
+        };
+        if (fukidashiController.ShowFukidashi($"{ProcessId}{_round}", talks))
+        {
+            _round++;
+            _pause = 50;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using Yume.Engine.Scenes;
+using Yume.Engine.UI;
+using Tint = Yume.Engine.Math.Color;
+
+namespace Yume.Game.Dialogue;
+
+/// <summary>
+/// The three portrait slots above the bubble. Each portrait is a painted texture of the same name; a name the
+/// catalogue does not know leaves its slot empty, as <see cref="Texture.hide"/> does.
+/// </summary>
+public sealed class CharaTalkController : Behaviour
+{
+    public enum Position
+    {
+        Left = 0,
+        Center = 1,
+        Right = 2,
+        none = 3,
+    }
+
+    public enum Color
+    {
+        white = 0,
+        gray = 1,
+    }
+
+    public enum Texture
+    {
+        talk_child_black = 0,
+        talk_child_blue = 1,
+        talk_child_green = 2,
+        talk_child_red = 3,
+        talk_child1 = 4,
+        talk_child2 = 5,
+        talk_child3 = 6,
+        talk_devil = 7,
+        talk_enemy = 8,
+        talk_frog1 = 9,
+        talk_frog2 = 10,
+        talk_girl = 11,
+        talk_girl_black = 12,
+        talk_meiko = 13,
+        talk_meiko_reverse = 14,
+        talk_meiko_aunt = 15,
+        talk_mother = 16,
+        talk_rabbit = 17,
+        talk_ryotaro = 18,
+        talk_ryotaro_reverse = 19,
+        talk_ryotaro_child = 20,
+        talk_ryotaro_father = 21,
+        talk_stranger = 22,
+        talk_teacher = 23,
+        talk_woman1 = 24,
+        talk_woman2 = 25,
+        talk_woman3 = 26,
+        talk_yucco = 27,
+        talk_yucco_reverse = 28,
+        talk_yucco_awayright = 29,
+        talk_yucco_close = 30,
+        talk_yucco_surprised = 31,
+        talk_yucco_swagger = 32,
+        talk_yucco_wink = 33,
+        talk_yuko = 34,
+        hide = 35,
+    }
+
+    private UiImage? charaTalkLeft;
+    private UiImage? charaTalkCenter;
+    private UiImage? charaTalkRight;
+
+    private readonly Dictionary<Texture, string> textureDic = BuildTextureDic();
+    private readonly Dictionary<Texture, string?> nameDic = BuildNameDic();
+    private readonly Dictionary<Color, Tint> colorDic = new()
+    {
+        [Color.white] = new Tint(1f, 1f, 1f, 1f),
+        [Color.gray] = new Tint(0.5f, 0.5f, 0.5f, 1f),
+    };
+
+    /// <summary>Every portrait's resource name (all textures but <see cref="Texture.hide"/>).</summary>
+    public static IReadOnlyList<string> PortraitNames { get; } =
+        Enum.GetValues<Texture>().Where(t => t != Texture.hide).Select(t => t.ToString()).ToArray();
+
+    /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>
+    public string? UpdateCharaTalkImage(Position position, Texture texture, Color color)
+    {
+        UiImage? slot = position switch
+        {
+            Position.Right => charaTalkRight,
+            Position.Left => charaTalkLeft,
+            _ => charaTalkCenter,
+        };
+        bool shown = texture != Texture.hide
+            && textureDic.TryGetValue(texture, out string? resource)
+            && Runtime.Textures.Contains(resource);
+        if (slot is not null)
+        {
+            if (shown)
+            {
+                slot.Sprite = null;
+                slot.Texture = textureDic[texture];
+                slot.Color = colorDic.TryGetValue(color, out Tint tint) ? tint : Tint.White;
+            }
+            else
+            {
+                slot.Sprite = null;
+                slot.Texture = null;
+            }
+            slot.Object.SetActive(shown);
+        }
+        if (color == Color.gray || !shown)
+        {
+            return null;
+        }
+        return nameDic.TryGetValue(texture, out string? name) ? name : null;
+    }
+
+    private static Dictionary<Texture, string> BuildTextureDic() =>
+        Enum.GetValues<Texture>().Where(t => t != Texture.hide).ToDictionary(t => t, t => t.ToString());
+
+    private static Dictionary<Texture, string?> BuildNameDic()
+    {
+        const string yucco = "ゆっこ";
+        return new Dictionary<Texture, string?>
+        {
+            [Texture.talk_child_black] = "黒い子ども",
+            [Texture.talk_child_blue] = "青い子ども",
+            [Texture.talk_child_green] = "緑の子ども",
+            [Texture.talk_child_red] = "赤い子ども",
+            [Texture.talk_child1] = "子ども",
+            [Texture.talk_child2] = "子ども",
+            [Texture.talk_child3] = "子ども",
+            [Texture.talk_devil] = "不気味な…",
+            [Texture.talk_enemy] = null,
+            [Texture.talk_frog1] = "カエル",
+            [Texture.talk_frog2] = "カエル",
+            [Texture.talk_girl] = "学生",
+            [Texture.talk_girl_black] = "女の影",
+            [Texture.talk_meiko] = "めい",
+            [Texture.talk_meiko_reverse] = "めい",
+            [Texture.talk_meiko_aunt] = "スナックのママ",
+            [Texture.talk_mother] = "女",
+            [Texture.talk_rabbit] = "ウサギ",
+            [Texture.talk_ryotaro] = "りょうたろう",
+            [Texture.talk_ryotaro_reverse] = "りょうたろう",
+            [Texture.talk_ryotaro_child] = "子ども",
+            [Texture.talk_ryotaro_father] = "男",
+            [Texture.talk_stranger] = "狂った女",
+            [Texture.talk_teacher] = "男",
+            [Texture.talk_woman1] = "女",
+            [Texture.talk_woman2] = null,
+            [Texture.talk_woman3] = "女",
+            [Texture.talk_yucco] = yucco,
+            [Texture.talk_yucco_reverse] = yucco,
+            [Texture.talk_yucco_awayright] = yucco,
+            [Texture.talk_yucco_close] = yucco,
+            [Texture.talk_yucco_surprised] = yucco,
+            [Texture.talk_yucco_swagger] = yucco,
+            [Texture.talk_yucco_wink] = yucco,
+            [Texture.talk_yuko] = "ゆい子",
+            [Texture.hide] = null,
+        };
+    }
+}
