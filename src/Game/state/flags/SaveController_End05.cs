@@ -1,0 +1,18 @@
+using Yume.Engine.Settings;
+
+namespace Yume.Game.State;
+
+/// <summary>The completion flags of ending 5.</summary>
+public sealed class SaveController_End05 : SaveController
+{
+    public const string _key_Event_End05_01_Ending = "Event_End05_01_Ending";
+
+    public SaveController_End05(ISettingsStore settings)
+        : base(settings)
+    {
+    }
+
+    public void complete_Event_End05_01_Ending() => saveInt(_key_Event_End05_01_Ending);
+
+    public bool completed_Event_End05_01_Ending() => readFlag(_key_Event_End05_01_Ending);
+}

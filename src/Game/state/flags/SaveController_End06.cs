@@ -1,0 +1,18 @@
+using Yume.Engine.Settings;
+
+namespace Yume.Game.State;
+
+/// <summary>The completion flags of ending 6.</summary>
+public sealed class SaveController_End06 : SaveController
+{
+    public const string _key_Event_End06_01_Ending = "Event_End06_01_Ending";
+
+    public SaveController_End06(ISettingsStore settings)
+        : base(settings)
+    {
+    }
+
+    public void complete_Event_End06_01_Ending() => saveInt(_key_Event_End06_01_Ending);
+
+    public bool completed_Event_End06_01_Ending() => readFlag(_key_Event_End06_01_Ending);
+}
