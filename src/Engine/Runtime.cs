@@ -216,7 +216,7 @@ public sealed class Runtime
     private void CopyBehaviours()
     {
         _stepBuffer.Clear();
-        foreach (Component c in Scene.Components)
+        foreach (Component c in Scene.ComponentList)
         {
             if (c is Behaviour b)
             {
@@ -227,7 +227,7 @@ public sealed class Runtime
 
     private void AdvanceAnimation(float seconds)
     {
-        foreach (Component c in Scene.Components)
+        foreach (Component c in Scene.ComponentList)
         {
             if (c is Animator animator)
             {

@@ -57,6 +57,14 @@ public sealed class HeadlessHost : IDisposable
 
     public Scene Scene => Runtime.Scene;
 
+    /// <summary>Replaces the current scene by an empty one that the test fills in code.</summary>
+    public Scene EnterNewScene(string name = "test")
+    {
+        Scene scene = Runtime.NewScene(name);
+        Runtime.Enter(scene);
+        return scene;
+    }
+
     /// <summary>Loads a scene by name, as the game would at start.</summary>
     public HeadlessHost Load(string sceneName)
     {

@@ -1,3 +1,5 @@
+using Yume.Engine.Scenes;
+
 namespace Yume.Engine.Audio;
 
 /// <summary>Sound output. The desktop plays through the sound device; headless runs have none.</summary>
@@ -14,6 +16,7 @@ public interface IAudioOutput
 public sealed class AudioSystem
 {
     private readonly Runtime _runtime;
+    private readonly List<AudioSource> _sources = new();
 
     internal AudioSystem(Runtime runtime) => _runtime = runtime;
 
@@ -30,13 +33,16 @@ public sealed class AudioSystem
 
     internal void Update(double realSeconds)
     {
-        var sources = _runtime.Scene.FindComponents<AudioSource>().ToList();
-        foreach (AudioSource source in sources)
+        _sources.Clear();
+        foreach (Component c in _runtime.Scene.ComponentList)
         {
-            double length = Library.Get(source.Clip)?.LengthSeconds ?? 0;
-            source.Advance(realSeconds, length);
+            if (c is AudioSource source)
+            {
+                _sources.Add(source);
+                source.Advance(realSeconds, Library.Get(source.Clip)?.LengthSeconds ?? 0);
+            }
         }
-        Output?.Sync(sources, this);
+        Output?.Sync(_sources, this);
     }
 
     internal void SceneEnded() => Output?.StopAll();

@@ -15,8 +15,11 @@ public abstract class Component
     /// <summary>A disabled component keeps its data but takes no part in steps, physics, drawing or input.</summary>
     public bool Enabled { get; set; } = true;
 
-    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsLive => Enabled && _object is { ActiveInHierarchy: true, IsDestroyed: false };
+    /// <summary>Enabled, still attached, and on an object that is active in the hierarchy.</summary>
+    public bool IsLive => Enabled && !IsRemoved && _object is { ActiveInHierarchy: true, IsDestroyed: false };
+
+    /// <summary>Taken off its object by <see cref="SceneObject.RemoveComponent"/>; it keeps its data but takes part in nothing.</summary>
+    public bool IsRemoved { get; internal set; }
 
     internal void Attach(SceneObject owner) => _object = owner;
 
@@ -25,7 +28,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called once when its object is destroyed.</summary>
+    /// <summary>Called once when its object is destroyed or it is removed from its object.</summary>
     protected internal virtual void OnDestroyed()
     {
     }

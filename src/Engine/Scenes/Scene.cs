@@ -26,6 +26,9 @@ public sealed class Scene
     /// <summary>Every component of every live-or-not object, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The same list, for the engine's per-frame passes that must not allocate an enumerator.</summary>
+    internal List<Component> ComponentList => _components;
+
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
@@ -47,6 +50,8 @@ public sealed class Scene
     public T? FindComponent<T>() where T : class => _components.OfType<T>().FirstOrDefault();
 
     internal void OnComponentAdded(Component component) => _components.Add(component);
+
+    internal void OnComponentRemoved(Component component) => _components.Remove(component);
 
     internal void OnObjectDestroyed(SceneObject obj)
     {

@@ -63,6 +63,18 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Takes a component off this object for good (a body that stops being one); its routines end.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (!_components.Remove(component))
+        {
+            return;
+        }
+        component.IsRemoved = true;
+        component.OnDestroyed();
+        Scene.OnComponentRemoved(component);
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (Component c in _components)

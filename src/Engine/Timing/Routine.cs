@@ -33,7 +33,7 @@ public sealed class Routine
         {
             return;
         }
-        if (Owner.Object.IsDestroyed)
+        if (Owner.Object.IsDestroyed || Owner.IsRemoved)
         {
             IsFinished = true;
             return;

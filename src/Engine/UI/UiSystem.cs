@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yume.Engine.Input;
+using Yume.Engine.Scenes;
 
 namespace Yume.Engine.UI;
 
@@ -12,6 +13,8 @@ public sealed class UiSystem
     private readonly Runtime _runtime;
     private UiButton? _pressedByPointer;
     private UiButton? _focus;
+    private readonly List<UiButton> _reachable = new();
+    private readonly List<UiButton> _interactable = new();
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
@@ -33,26 +36,38 @@ public sealed class UiSystem
 
     internal void ReadJoysticks(InputState input)
     {
-        foreach (OnScreenJoystick joystick in _runtime.Scene.FindComponents<OnScreenJoystick>())
+        foreach (Component c in _runtime.Scene.ComponentList)
         {
-            joystick.ReadInput(input);
+            if (c is OnScreenJoystick joystick)
+            {
+                joystick.ReadInput(input);
+            }
         }
     }
 
     internal void Update(InputState input)
     {
-        List<UiButton> reachable = ReachableButtons();
-        List<UiButton> buttons = reachable.Where(b => b.Interactable).ToList();
-        if (_focus is not null && !buttons.Contains(_focus))
+        CollectReachableButtons();
+        if (_focus is not null && !_interactable.Contains(_focus))
         {
             SetFocus(null);
         }
         Vector2 pointer = _runtime.Screen.Canvas.ToCanvas(input.PointerPosition);
         // A disabled button still covers what lies beneath it; its press is dropped by Press itself.
-        UiButton? hovered = reachable.LastOrDefault(b => b.CanvasRect.Contains(pointer));
-        foreach (UiButton b in _runtime.Scene.FindComponents<UiButton>())
+        UiButton? hovered = null;
+        foreach (UiButton b in _reachable)
         {
-            b.IsHighlighted = (b == hovered && b.Interactable) || b == _focus;
+            if (b.CanvasRect.Contains(pointer))
+            {
+                hovered = b;
+            }
+        }
+        foreach (Component c in _runtime.Scene.ComponentList)
+        {
+            if (c is UiButton b)
+            {
+                b.IsHighlighted = (b == hovered && b.Interactable) || b == _focus;
+            }
         }
         if (input.PointerPressed)
         {
@@ -69,7 +84,7 @@ public sealed class UiSystem
                 return;
             }
         }
-        NavigateByKeys(input, buttons);
+        NavigateByKeys(input, _interactable);
     }
 
     private void NavigateByKeys(InputState input, List<UiButton> buttons)
@@ -132,11 +147,29 @@ public sealed class UiSystem
     }
 
     /// <summary>Live buttons in drawing order, narrowed to the topmost live modal element where there is one.</summary>
-    private List<UiButton> ReachableButtons()
+    private void CollectReachableButtons()
     {
-        UiElement? modal = _runtime.Scene.FindComponents<UiElement>().LastOrDefault(e => e.Modal && e.IsLive);
-        return _runtime.Scene.FindComponents<UiButton>()
-            .Where(b => b.IsLive && (modal is null || b.Object.IsDescendantOf(modal.Object)))
-            .ToList();
+        List<Component> components = _runtime.Scene.ComponentList;
+        UiElement? modal = null;
+        foreach (Component c in components)
+        {
+            if (c is UiElement { Modal: true, IsLive: true } element)
+            {
+                modal = element;
+            }
+        }
+        _reachable.Clear();
+        _interactable.Clear();
+        foreach (Component c in components)
+        {
+            if (c is UiButton { IsLive: true } b && (modal is null || b.Object.IsDescendantOf(modal.Object)))
+            {
+                _reachable.Add(b);
+                if (b.Interactable)
+                {
+                    _interactable.Add(b);
+                }
+            }
+        }
     }
 }

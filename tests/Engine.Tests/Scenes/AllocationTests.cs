@@ -1,0 +1,61 @@
+using System.Numerics;
+using Yume.Engine.Animation;
+using Yume.Engine.Audio;
+using Yume.Engine.Input;
+using Yume.Engine.Math;
+using Yume.Engine.Physics;
+using Yume.Engine.Scenes;
+using Yume.Engine.UI;
+using Yume.Testing;
+
+namespace Yume.Engine.Tests.Scenes;
+
+public sealed class AllocationTests
+{
+    private sealed class Walker : Behaviour
+    {
+        protected override void FixedStep() => Transform.Position += new Vector3(0.1f, 0, 0);
+    }
+
+    [Fact]
+    public void Frames_of_a_busy_scene_allocate_nothing_after_warm_up()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        Scene scene = host.EnterNewScene();
+        for (int i = 0; i < 30; i++)
+        {
+            SceneObject post = scene.CreateObject($"post{i}");
+            post.Transform.Position = new Vector3(i * 3, 0, 2.2f);
+            post.Transform.Rotation = Rotations.FromYawDegrees(i * 10);
+            post.AddComponent<BoxCollider>();
+        }
+        SceneObject heroine = scene.CreateObject("heroine");
+        heroine.AddComponent(new CapsuleCollider { Radius = 1f, Height = 16f });
+        heroine.AddComponent<RigidBody>();
+        heroine.AddComponent<Walker>();
+        heroine.AddComponent(new Animator { Parameters = new() { "Walk" } }).Enabled = true;
+        SceneObject zone = scene.CreateObject("zone");
+        zone.Transform.Position = new Vector3(50, 0, 0);
+        zone.AddComponent(new SphereCollider { Radius = 3f, IsTrigger = true });
+        SceneObject canvas = scene.CreateObject("canvas");
+        canvas.AddComponent(new UiButton { Rect = new UiRect(100, 100, 300, 100) });
+        canvas.AddComponent(new UiLabel { Text = "夢の中" });
+        scene.CreateObject("stick").AddComponent(new OnScreenJoystick { Rect = new UiRect(100, 700, 300, 300) });
+        var source = new AudioSource { Clip = "none", Loop = true };
+        scene.CreateObject("music").AddComponent(source);
+        source.Play();
+
+        var input = new InputSnapshot { PointerPosition = new Vector2(640, 360), HeldKeys = new HashSet<Key> { Key.D } };
+        for (int i = 0; i < 60; i++)
+        {
+            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, input);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, input);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(heroine.Transform.Position.X > 30f); // she walked past the posts, sliding along them
+    }
+}
