@@ -1,0 +1,188 @@
+using System.Numerics;
+using Raylib_cs;
+using Yume.Engine.Rendering;
+using Yume.Engine.Scenes;
+using EngineColor = Yume.Engine.Math.Color;
+
+namespace Yume.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the scene's shapes lit by its look, then the soft shadows under the shapes that cast one, then
+/// see-through shapes far to near, then particles as soft discs facing the camera.
+/// </summary>
+internal sealed unsafe class WorldPainter
+{
+    private const float ShadowAlpha = 0.5f;
+
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly List<(Shape Shape, Matrix4x4 World, Vector3 Min, Vector3 Max)> _shapes = new();
+    private readonly List<(Shape Shape, Matrix4x4 World, float Depth)> _seeThrough = new();
+    private Material _material;
+    private FrameLighting _lighting;
+
+    public WorldPainter()
+    {
+        _material = Rl.LoadMaterialDefault();
+        if (_shader.Works)
+        {
+            _material.Shader = _shader.Shader;
+        }
+    }
+
+    /// <summary>False when the lighting shader could not be built and surfaces are drawn in flat colours.</summary>
+    public bool Lit => _shader.Works;
+
+    public void Draw(Scene scene, CameraView view)
+    {
+        SceneLook look = scene.Look;
+        Fog? fog = look.Fog;
+        _lighting = new FrameLighting(
+            GlSpace.Direction(Vector3.Normalize(look.LightDirection)),
+            Rgb(look.LightColor), Rgb(look.Ambient),
+            view.Camera.Position, GlSpace.Direction(view.WorldForward),
+            fog is null ? Vector3.Zero : Rgb(fog.Color),
+            fog is null ? Vector2.Zero : new Vector2(fog.Near, fog.Far));
+
+        Rlgl.SetClipPlanes(view.Source.Near, view.Source.Far);
+        Rl.BeginMode3D(view.Camera);
+        _shader.BeginFrame(_lighting);
+        CollectShapes(scene, view);
+        foreach (var (shape, world, _, _) in _shapes)
+        {
+            if (shape.Color.A >= 0.999f)
+            {
+                DrawShape(shape, world);
+            }
+        }
+        Rlgl.DisableDepthMask();
+        DrawShadows();
+        _seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var (shape, world, _) in _seeThrough)
+        {
+            DrawShape(shape, world);
+        }
+        DrawParticles(scene, view);
+        Rlgl.EnableDepthMask();
+        Rl.EndMode3D();
+    }
+
+    private void CollectShapes(Scene scene, CameraView view)
+    {
+        _shapes.Clear();
+        _seeThrough.Clear();
+        Vector3 eye = view.Source.Transform.Position;
+        foreach (Shape shape in scene.FindComponents<Shape>())
+        {
+            if (!shape.IsLive || shape.Color.A <= 0f)
+            {
+                continue;
+            }
+            Matrix4x4 world = shape.Transform.LocalToWorld;
+            (Vector3 min, Vector3 max) = ShapeBounds.Of(shape, world);
+            _shapes.Add((shape, world, min, max));
+            if (shape.Color.A < 0.999f)
+            {
+                _seeThrough.Add((shape, world, Vector3.Dot((min + max) / 2f - eye, view.WorldForward)));
+            }
+        }
+    }
+
+    private void DrawShape(Shape shape, Matrix4x4 world)
+    {
+        SurfaceMode mode = shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit;
+        Paint(_meshes[shape.Primitive], mode, shape.Color, world);
+    }
+
+    private void DrawShadows()
+    {
+        foreach (var (shape, _, min, max) in _shapes)
+        {
+            if (!shape.CastsShadow)
+            {
+                continue;
+            }
+            Vector3 centre = (min + max) / 2f;
+            float? ground = GroundBelow(centre.X, centre.Z, min.Y, shape);
+            if (ground is not { } y)
+            {
+                continue;
+            }
+            float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.75f;
+            float height = min.Y - y;
+            float fade = System.Math.Clamp(1f - height / (radius * 6f + 1f), 0f, 1f);
+            if (fade <= 0f)
+            {
+                continue;
+            }
+            float size = radius * 2f * (1f + height * 0.02f);
+            Matrix4x4 place = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(centre.X, y + 0.06f, centre.Z);
+            Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, new EngineColor(0.05f, 0.03f, 0.08f, ShadowAlpha * fade), place);
+        }
+    }
+
+    /// <summary>The top of the highest flat scenery under a point, not above <paramref name="below"/>.</summary>
+    private float? GroundBelow(float x, float z, float below, Shape caster)
+    {
+        float? best = null;
+        foreach (var (shape, _, min, max) in _shapes)
+        {
+            if (shape == caster || shape.CastsShadow || shape.Emissive || (shape.Primitive != Primitive.Plane && shape.Primitive != Primitive.Box))
+            {
+                continue;
+            }
+            if (x >= min.X && x <= max.X && z >= min.Z && z <= max.Z && max.Y <= below + 0.5f && (best is null || max.Y > best))
+            {
+                best = max.Y;
+            }
+        }
+        return best;
+    }
+
+    private void DrawParticles(Scene scene, CameraView view)
+    {
+        Yume.Engine.Scenes.Transform eye = view.Source.Transform;
+        Vector3 right = eye.Right, up = eye.Up, back = -eye.Forward;
+        foreach (ParticleEffect effect in scene.FindComponents<ParticleEffect>())
+        {
+            if (!effect.IsLive)
+            {
+                continue;
+            }
+            foreach (Particle p in effect.Particles)
+            {
+                // The plane's face (+y) turns toward the camera; its other axes follow the screen.
+                var place = new Matrix4x4(
+                    right.X * p.Size, right.Y * p.Size, right.Z * p.Size, 0f,
+                    back.X * p.Size, back.Y * p.Size, back.Z * p.Size, 0f,
+                    up.X * p.Size, up.Y * p.Size, up.Z * p.Size, 0f,
+                    p.Position.X, p.Position.Y, p.Position.Z, 1f);
+                Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, p.Color, place);
+            }
+        }
+    }
+
+    private void Paint(Mesh mesh, SurfaceMode mode, EngineColor color, Matrix4x4 world)
+    {
+        if (!_shader.Works && mode == SurfaceMode.SoftDisc)
+        {
+            return; // Without the shader a soft disc would be a hard dark square.
+        }
+        _shader.UseMode(mode);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = (_shader.Works ? color : FlatShade(color, mode)).ToRaylib();
+        Rl.DrawMesh(mesh, _material, GlSpace.Placement(world));
+    }
+
+    /// <summary>Without the shader, lit surfaces get the light's average strength, so the scene keeps its mood.</summary>
+    private EngineColor FlatShade(EngineColor color, SurfaceMode mode)
+    {
+        if (mode != SurfaceMode.Lit)
+        {
+            return color;
+        }
+        Vector3 light = _lighting.Ambient + _lighting.LightColor * 0.5f;
+        return new EngineColor(color.R * light.X, color.G * light.Y, color.B * light.Z, color.A);
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+using Yume.Engine.Platform;
+
+namespace Yume.Engine.Raylib.Text;
+
+/// <summary>
+/// The game's font as one glyph atlas, rendered large and filtered so that text stays smooth at any window size.
+/// A character shown that is not in the atlas yet is added and the atlas rebuilt (rare: the content is scanned
+/// at start).
+/// </summary>
+public sealed class GlyphFont : IDisposable
+{
+    /// <summary>Atlases stay within 4096×4096; with many glyphs they are rendered a little smaller.</summary>
+    private const int AtlasSide = 4096;
+
+    private readonly byte[] _bytes;
+    private readonly string _type;
+    private readonly ILog _log;
+    private readonly HashSet<int> _codepoints;
+    private Font _font;
+
+    public GlyphFont(FontChoice choice, IEnumerable<int> codepoints, ILog log)
+    {
+        _log = log;
+        (_bytes, _type) = FontFile.Load(choice.File, choice.Face);
+        Name = Path.GetFileName(choice.File);
+        _codepoints = new HashSet<int>(codepoints);
+        Build();
+    }
+
+    public string Name { get; }
+
+    public Font Font => _font;
+
+    public int GlyphCount => _codepoints.Count;
+
+    /// <summary>Adds the characters of <paramref name="text"/> that the atlas lacks; true when it was rebuilt.</summary>
+    public bool Cover(string text)
+    {
+        bool missing = false;
+        foreach (int c in TextCodepoints.Of(text))
+        {
+            missing |= _codepoints.Add(c);
+        }
+        if (missing)
+        {
+            Rl.UnloadFont(_font);
+            Build();
+        }
+        return missing;
+    }
+
+    public Vector2 Measure(string text, float size) => Rl.MeasureTextEx(_font, text, size, Spacing(size));
+
+    public static float Spacing(float size) => size * 0.02f;
+
+    private void Build()
+    {
+        int[] codepoints = _codepoints.Order().ToArray();
+        int baseSize = (int)System.Math.Clamp(AtlasSide / (1.4 * System.Math.Sqrt(codepoints.Length)) - 8, 32, 64);
+        _font = Rl.LoadFontFromMemory(_type, _bytes, baseSize, codepoints, codepoints.Length);
+        if (_font.Texture.Id == 0 || _font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+        {
+            throw new InvalidDataException($"The font {Name} could not be read.");
+        }
+        Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px.");
+    }
+
+    public void Dispose() => Rl.UnloadFont(_font);
+}

@@ -1,0 +1,55 @@
+using System.Text;
+using Yume.Engine.Raylib.Text;
+using Yume.Engine.UI;
+
+namespace Yume.Engine.Raylib.Ui;
+
+/// <summary>One line ready to draw: its UTF-8 bytes (raylib's text form) and its measured width in pixels.</summary>
+internal sealed record LaidLine(byte[] Utf8, float Width);
+
+/// <summary>
+/// Wraps label text with the real glyph widths and keeps the result, so that a label that does not change
+/// costs no measuring and no allocation from frame to frame.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const int MaxEntries = 512;
+
+    private readonly Dictionary<(string Text, float Size, float Width, bool Wrap), IReadOnlyList<LaidLine>> _cache = new();
+    private readonly GlyphFont _font;
+
+    public TextLayout(GlyphFont font) => _font = font;
+
+    /// <summary>Forgets every layout (the glyph atlas was rebuilt, so widths may differ).</summary>
+    public void Clear() => _cache.Clear();
+
+    public IReadOnlyList<LaidLine> Lines(string text, float size, float maxWidth, bool wrap)
+    {
+        var key = (text, size, maxWidth, wrap);
+        if (_cache.TryGetValue(key, out IReadOnlyList<LaidLine>? lines))
+        {
+            return lines;
+        }
+        if (_font.Cover(text))
+        {
+            _cache.Clear();
+        }
+        if (_cache.Count >= MaxEntries)
+        {
+            _cache.Clear();
+        }
+        IReadOnlyList<string> broken = wrap
+            ? TextWrap.Wrap(text, maxWidth, s => _font.Measure(s, size).X)
+            : text.Replace("\r\n", "\n").Split('\n');
+        lines = broken.Select(l => new LaidLine(Utf8(l), _font.Measure(l, size).X)).ToList();
+        _cache[key] = lines;
+        return lines;
+    }
+
+    private static byte[] Utf8(string line)
+    {
+        byte[] bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
+        Encoding.UTF8.GetBytes(line, bytes);
+        return bytes; // the last byte stays 0: raylib reads C strings
+    }
+}
