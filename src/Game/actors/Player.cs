@@ -3,6 +3,7 @@ using Yume.Engine.Math;
 using Yume.Engine.Physics;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;
+using Yume.Game.State;
 
 namespace Yume.Game.Actors;
 
@@ -31,6 +32,7 @@ public class Player : MyRestorable
     private bool death;
     private float defaultY;
     private bool _defaultYTaken;
+    private HpController? hpController;
 
     /// <summary>Events hand the heroine another camera to steer by.</summary>
     public SceneObject MainCamera
@@ -67,6 +69,15 @@ public class Player : MyRestorable
         }
         float step = ChooseBand(h, v);
         ActorMotion.MoveTo(Transform, Transform.Position + ActorMotion.Increment(StickDirection(h, v), step));
+    }
+
+    /// <summary>Every touch of an enemy costs a hit point, down to none; there is no grace period.</summary>
+    protected override void OnCollisionBegin(Contact contact)
+    {
+        if (contact.Other.Tag == EnemyTag)
+        {
+            hpController?.Damage();
+        }
     }
 
     private void KeepPosture()
@@ -141,6 +152,7 @@ public class Player : MyRestorable
         mobileSingleStickControl?.SetActive(false);
         Idle();
         death = true;
+        hpController?.Died();
         Quaternion r = Transform.LocalRotation;
         // Normalised, so the fallen figure is turned, never squashed.
         Transform.LocalRotation = Rotations.Normalize(new Quaternion(-0.3f, r.Y, r.Z, r.W));
@@ -149,10 +161,11 @@ public class Player : MyRestorable
 
     public bool IsAlive() => !death;
 
-    /// <summary>Back to her starting place, alive; the stick stays as it is.</summary>
+    /// <summary>Back to her starting place, alive and unhurt; the stick stays as it is.</summary>
     public override void restorDefaultValue()
     {
         base.restorDefaultValue();
         death = false;
+        hpController?.FullRegained();
     }
 }

@@ -12,7 +12,7 @@ internal static class ActorStage
     {
         HeadlessHost host = GameHost.Create();
         host.Runtime.Screen.Resize(1920, 1080);
-        var loader = new SceneFileLoader(new ComponentTypes(typeof(GameContent).Assembly));
+        var loader = new SceneFileLoader(new ComponentTypes(typeof(GameContent).Assembly, typeof(ActorStage).Assembly));
         string text = $$"""{ "objects": [ {{string.Join(",\n", objects)}} ] }""";
         host.Runtime.Enter(loader.Load(host.Runtime, "actors", "actors.jsonc", text));
         return host;
