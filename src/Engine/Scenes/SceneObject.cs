@@ -54,7 +54,8 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Component component)
+    /// <summary>Attaches a component made and set up by the caller, and hands it back as its own type.</summary>
+    public T AddComponent<T>(T component) where T : Component
     {
         component.Attach(this);
         _components.Add(component);

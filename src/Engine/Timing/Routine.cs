@@ -7,8 +7,9 @@ namespace Yume.Engine.Timing;
 public sealed record WaitSeconds(float Seconds);
 
 /// <summary>
-/// A timed routine: an iterator resumed once per frame. Yield null to wait a frame, or a
-/// <see cref="WaitSeconds"/> to wait in scaled time. It ends with its owner's destruction.
+/// A timed routine: an iterator run up to its first yield when started, then resumed once per frame after the
+/// frame steps. Yield null to wait a frame, or a <see cref="WaitSeconds"/> to wait in scaled time. It ends
+/// silently with its owner's destruction.
 /// </summary>
 public sealed class Routine
 {
@@ -65,14 +66,16 @@ public sealed class RoutineScheduler
     {
         var routine = new Routine(owner, steps);
         _routines.Add(routine);
+        routine.Resume(_scaledNow());
         return routine;
     }
 
     internal void ResumeAll()
     {
         double now = _scaledNow();
-        // Index loop: a routine may start another one while it runs.
-        for (int i = 0; i < _routines.Count; i++)
+        // A routine started during this pass has already run its first part; it goes on next frame.
+        int count = _routines.Count;
+        for (int i = 0; i < count && i < _routines.Count; i++)
         {
             _routines[i].Resume(now);
         }
