@@ -17,6 +17,7 @@ public sealed class OnScreenJoystick : UiElement
     private bool _dragging;
     private bool _wasLive;
     private bool _keysPushing;
+    private Vector2 _lastPointer;
 
     /// <summary>The knob's displacement from rest, screen pixels, y up.</summary>
     public Vector2 Knob { get; private set; }
@@ -41,6 +42,10 @@ public sealed class OnScreenJoystick : UiElement
 
     internal void ReadInput(InputState input)
     {
+        // The knob follows the finger only when it moves (or first lands), so that a reset or a re-show
+        // under a finger held still leaves the knob and the axes as they are.
+        bool pointerMoved = input.PointerPosition != _lastPointer;
+        _lastPointer = input.PointerPosition;
         if (!IsLive)
         {
             // Hidden: whatever it said is discarded; the knob stays put until released or reset.
@@ -58,21 +63,22 @@ public sealed class OnScreenJoystick : UiElement
             _wasLive = true;
             Axes = Vector2.Zero;
         }
-        if (input.PointerPressed && IsOnControl(input.PointerPosition))
+        bool landed = input.PointerPressed && IsOnControl(input.PointerPosition);
+        if (landed)
         {
             _dragging = true;
         }
         if (_dragging)
         {
-            if (input.PointerHeld)
-            {
-                Vector2 offset = input.PointerPosition - RestPoint;
-                SetKnob(new Vector2(offset.X, -offset.Y));
-            }
-            else
+            if (!input.PointerHeld)
             {
                 _dragging = false;
                 Release();
+            }
+            else if (landed || pointerMoved)
+            {
+                Vector2 offset = input.PointerPosition - RestPoint;
+                SetKnob(new Vector2(offset.X, -offset.Y));
             }
         }
         else
@@ -91,9 +97,14 @@ public sealed class OnScreenJoystick : UiElement
         Vector2 push;
         if (direction != Vector2.Zero)
         {
-            // Walking stays just inside the running band; Shift pushes to full travel.
+            // Walking stays just inside the running band (never past it by a rounding error on a diagonal);
+            // Shift pushes to full travel.
             float travel = input.IsHeld(Key.Shift) ? Radius : Radius - 2;
             push = Vector2.Normalize(direction) * travel;
+            if (push.LengthSquared() > travel * travel)
+            {
+                push *= 0.99999f;
+            }
         }
         else if (input.Stick.LengthSquared() > 0.04f)
         {

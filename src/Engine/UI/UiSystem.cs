@@ -79,7 +79,10 @@ public sealed class UiSystem
             _pressedByPointer = null;
             if (released is not null && released == hovered)
             {
-                SetFocus(released);
+                if (released.Interactable)
+                {
+                    SetFocus(released);
+                }
                 released.Press();
                 return;
             }
