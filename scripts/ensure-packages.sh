@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the game needs when they are missing: a Japanese font for the text,
-# and for the window tests an X server that runs without a screen (Xvfb) with xauth.
-# Usage: scripts/ensure-packages.sh font|test
+# the X and OpenGL libraries that raylib's window opens at run time (Mesa draws in software where there is
+# no graphics card), and for the window tests an X server that runs without a screen (Xvfb) with xauth.
+# Usage: scripts/ensure-packages.sh play|test
 set -euo pipefail
 
-want=(fontconfig fonts-noto-cjk)
-if [ "${1:-font}" = "test" ]; then
+want=(fontconfig fonts-noto-cjk libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxi6 libxinerama1 libxrandr2 libxrender1)
+if [ "${1:-play}" = "test" ]; then
   want+=(xvfb xauth)
 fi
 

@@ -1,0 +1,31 @@
+namespace Yume.Window.Tests;
+
+/// <summary>Options the game cannot use are refused before any window opens.</summary>
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    [InlineData("--screenshot", "shot.png", "--frames", "zero")]
+    [InlineData("--frames", "10")]
+    [InlineData("--screenshot", "shot.jpg")]
+    public void A_bad_option_exits_with_status_2_and_one_line(params string[] args)
+    {
+        GameProcess.Result run = GameProcess.Run(null, args);
+        Assert.Equal(2, run.ExitCode);
+        string message = run.Errors.Trim();
+        Assert.NotEmpty(message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        GameProcess.Result run = GameProcess.Run(null, "--help");
+        Assert.Equal(0, run.ExitCode);
+        foreach (string option in new[] { "--data-dir", "--fullscreen", "--scene", "--screenshot", "--frames", "--font" })
+        {
+            Assert.Contains(option, run.Output);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Yume.Window.Tests;
+
+/// <summary>Runs the built game executable as a player would start it, and reports how it ended.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>yumewatari.dll of the same build configuration as these tests.</summary>
+    public static string Executable
+    {
+        get
+        {
+            var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string framework = testDir.Name;
+            string configuration = testDir.Parent!.Name;
+            for (DirectoryInfo? dir = testDir; dir is not null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "Yumewatari.slnx")))
+                {
+                    return Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", configuration, framework, "yumewatari.dll");
+                }
+            }
+            throw new DirectoryNotFoundException($"The repository is not above {testDir.FullName}.");
+        }
+    }
+
+    public static Result Run(string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Executable);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Patience.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}

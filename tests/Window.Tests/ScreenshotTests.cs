@@ -1,0 +1,72 @@
+namespace Yume.Window.Tests;
+
+/// <summary>The real game in a real (virtual) window: what a player would see of the demo street corner.</summary>
+public sealed class ScreenshotTests : IClassFixture<WindowFixture>
+{
+    private readonly WindowFixture _window;
+
+    public ScreenshotTests(WindowFixture window) => _window = window;
+
+    private PngImage DemoShot()
+    {
+        (GameProcess.Result run, PngImage? shot) = _window.Demo;
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Errors}");
+        Assert.NotNull(shot);
+        return shot;
+    }
+
+    [Fact]
+    public void The_demo_is_drawn_at_window_size_and_is_not_blank()
+    {
+        PngImage shot = DemoShot();
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.True(Colours(shot, 0, 0, shot.Width, shot.Height) > 1000, "The picture has hardly any colours.");
+    }
+
+    [Fact]
+    public void A_lit_sphere_is_shaded_not_flat()
+    {
+        // The tree's crown, right of the houses in the demo camera's view.
+        Assert.True(Colours(DemoShot(), 1075, 125, 90, 70) > 20, "The tree's crown is drawn in a few flat colours.");
+    }
+
+    [Fact]
+    public void The_title_label_holds_text()
+    {
+        PngImage shot = DemoShot();
+        // The title label's rectangle on the 1920×1080 canvas, scaled to the 1280×720 window.
+        int bright = 0;
+        for (int y = 49; y < 109; y++)
+        {
+            for (int x = 69; x < 669; x++)
+            {
+                (byte r, byte g, byte b) = shot[x, y];
+                bright += r + g + b > 600 ? 1 : 0;
+            }
+        }
+        Assert.True(bright is > 800 and < 20000, $"{bright} bright pixels where the title's text should be.");
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_logged_and_the_fallback_scene_is_shown()
+    {
+        (GameProcess.Result run, PngImage? shot) = _window.Capture("nowhere", "unknown");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Unknown scene 'nowhere'", run.Errors);
+        Assert.NotNull(shot);
+        Assert.True(Colours(shot, 0, 0, shot.Width, shot.Height) > 1000, "The fallback scene was not drawn.");
+    }
+
+    private static int Colours(PngImage shot, int left, int top, int width, int height)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                colours.Add(shot[x, y]);
+            }
+        }
+        return colours.Count;
+    }
+}
