@@ -122,11 +122,11 @@ public class Charactor : MyRestorable
 
     public void runToVector3(Vector3 destination) => ActorMotion.StepToward(Transform, destination, accelSpeed);
 
-    public void MotionWait() => Pose.Set(Object, stand: true, walk: false, run: false);
+    public void MotionWait() => Pose.Set(Object, stand: true, walk: false, run: false, sit: false);
 
-    public void MotionWalk() => Pose.Set(Object, stand: false, walk: true, run: false);
+    public void MotionWalk() => Pose.Set(Object, stand: false, walk: true, run: false, sit: false);
 
-    public void MotionRun() => Pose.Set(Object, stand: false, walk: false, run: true);
+    public void MotionRun() => Pose.Set(Object, stand: false, walk: false, run: true, sit: false);
 
     public void SetWalkRange(float value) => walkRange = value;
 

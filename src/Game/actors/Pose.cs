@@ -11,19 +11,20 @@ public static class Pose
     public const string Run = "Run";
     public const string Sit = "Sit";
 
-    /// <summary>The three-parameter group of the characters.</summary>
-    public static void Set(SceneObject figure, bool stand, bool walk, bool run)
-    {
-        Animator? animator = figure.GetComponent<Animator>();
-        animator?.SetBool(Stand, stand);
-        animator?.SetBool(Walk, walk);
-        animator?.SetBool(Run, run);
-    }
-
-    /// <summary>The four-parameter group of the heroine and of the seated characters.</summary>
+    /// <summary>
+    /// Writes "Stand", "Walk", "Run" and "Sit" in that order; a figure that cannot sit has no "Sit" and ignores it.
+    /// Clearing "Sit" with every other pose is what makes a seated character stand up when told to walk or wait.
+    /// </summary>
     public static void Set(SceneObject figure, bool stand, bool walk, bool run, bool sit)
     {
-        Set(figure, stand, walk, run);
-        figure.GetComponent<Animator>()?.SetBool(Sit, sit);
+        Animator? animator = figure.GetComponent<Animator>();
+        if (animator is null)
+        {
+            return;
+        }
+        animator.SetBool(Stand, stand);
+        animator.SetBool(Walk, walk);
+        animator.SetBool(Run, run);
+        animator.SetBool(Sit, sit);
     }
 }
