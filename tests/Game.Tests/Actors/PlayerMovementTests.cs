@@ -113,4 +113,23 @@ public sealed class PlayerMovementTests
             Assert.InRange(euler.Y, 60f, 80f);
         }
     }
+
+    [Theory]
+    [InlineData("Player08")]
+    [InlineData("Player_End03")]
+    [InlineData("Player_Endroll")]
+    public void In_the_scenes_that_play_by_script_the_stick_and_the_straightening_do_nothing(string type)
+    {
+        using HeadlessHost host = ActorStage.Create(ActorStage.Camera(0f), ActorStage.Joystick, ActorStage.Heroine("[0, 6, 0]", type));
+        host.Step();
+        SceneObject heroine = host.Scene.Get("Heroine");
+        heroine.Transform.LocalEulerAngles = new Vector3(20f, 0f, 0f);
+        Quaternion tilted = heroine.Transform.Rotation;
+
+        host.DragJoystick(new Vector2(0, 119)).StepFixed(20);
+
+        Assert.Equal(new Vector3(0, 6, 0), heroine.Transform.Position);
+        Assert.Equal(tilted, heroine.Transform.Rotation);
+        Assert.Equal("none", PoseAssert.Of(heroine));
+    }
 }
