@@ -1,4 +1,5 @@
 using Yume.Engine;
+using Yume.Game.Art.Title;
 
 namespace Yume.Game;
 
@@ -11,5 +12,6 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         runtime.FallbackScene = "stage00";
+        TitleArt.Install(runtime.Textures);
     }
 }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Yume.Engine.Math;
+using Yume.Engine.Resources;
+
+namespace Yume.Game.Art.Title;
+
+/// <summary>
+/// The decorated plates the title's lettering sits on, and the soft vignette that keeps the menu readable
+/// over the town. The letters themselves are drawn as text by the interface, so they stay crisp at any size.
+/// </summary>
+public static class TitlePlates
+{
+    private static readonly Color Gold = new(0.98f, 0.84f, 0.56f, 0.95f);
+    private static readonly Color Ink = new(0.07f, 0.05f, 0.13f);
+
+    /// <summary>The main title's plate: a dusky veil between two gilded rules, a crescent moon and a few stars.</summary>
+    public static Texture MainPlate(string name)
+    {
+        var canvas = new PixelCanvas(1400, 420);
+        Veil(canvas, 0.5f);
+        GildedRule(canvas, 70, 260, 1140);
+        GildedRule(canvas, 350, 260, 1140);
+        Crescent(canvas, new Vector2(1150, 150), 52f);
+        foreach ((float x, float y, float size) in new[] { (240f, 120f, 14f), (300f, 300f, 8f), (1040f, 290f, 10f), (1230f, 240f, 7f), (180f, 230f, 6f), (1100f, 90f, 6f) })
+        {
+            Sparkle(canvas, x, y, size);
+        }
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>The subtitle's ribbon: a thin veil with one rule beneath, fading out at both ends.</summary>
+    public static Texture SubPlate(string name)
+    {
+        var canvas = new PixelCanvas(1000, 110);
+        Veil(canvas, 0.42f);
+        GildedRule(canvas, 96, 220, 780);
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>Dark corners and a darker foot, clear in the middle, stretched over the whole screen.</summary>
+    public static Texture Vignette(string name)
+    {
+        var canvas = new PixelCanvas(640, 360);
+        canvas.Fill(0, 0, canvas.Width, canvas.Height, Ink, p =>
+        {
+            float dx = (p.X / canvas.Width - 0.5f) * 2f;
+            float dy = (p.Y / canvas.Height - 0.45f) * 2f;
+            float edge = System.Math.Clamp((MathF.Sqrt(dx * dx * 0.8f + dy * dy * 0.9f) - 0.55f) / 0.75f, 0f, 1f);
+            float foot = System.Math.Clamp((p.Y / canvas.Height - 0.55f) / 0.45f, 0f, 1f);
+            return System.Math.Min(0.85f, edge * edge * 0.75f + foot * 0.45f);
+        });
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>A translucent band, strongest in the middle and fading to nothing at every edge.</summary>
+    private static void Veil(PixelCanvas canvas, float strength) =>
+        canvas.Fill(0, 0, canvas.Width, canvas.Height, Ink, p =>
+        {
+            float across = 1f - MathF.Abs(p.X / canvas.Width - 0.5f) * 2f;
+            float down = 1f - MathF.Abs(p.Y / canvas.Height - 0.5f) * 2f;
+            return strength * Smooth(across * 1.6f) * Smooth(down * 1.8f);
+        });
+
+    /// <summary>A fine gold line that fades towards its ends, with a diamond and two beads at its centre.</summary>
+    private static void GildedRule(PixelCanvas canvas, float y, float left, float right)
+    {
+        float middle = (left + right) / 2f;
+        float half = (right - left) / 2f;
+        canvas.Fill(left, y - 2, right, y + 2, Gold, p => Smooth(1f - MathF.Abs(p.X - middle) / half) * System.Math.Clamp(1.6f - MathF.Abs(p.Y - y), 0f, 1f));
+        canvas.Glow(middle, y, 60f, Gold.WithAlpha(0.35f));
+        canvas.FillPolygon(new Vector2[] { new(middle, y - 12), new(middle + 12, y), new(middle, y + 12), new(middle - 12, y) }, Gold);
+        canvas.FillPolygon(new Vector2[] { new(middle, y - 6), new(middle + 6, y), new(middle, y + 6), new(middle - 6, y) }, Ink);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            canvas.FillCircle(middle + side * 30f, y, 4f, Gold);
+            canvas.FillCircle(middle + side * 48f, y, 2.5f, Gold);
+        }
+    }
+
+    /// <summary>A waxing crescent: the lit disc less a disc shifted towards the upper right, with a halo.</summary>
+    private static void Crescent(PixelCanvas canvas, Vector2 centre, float radius)
+    {
+        var shadow = centre + new Vector2(radius * 0.42f, -radius * 0.22f);
+        canvas.Glow(centre.X, centre.Y, radius * 2.6f, new Color(1f, 0.85f, 0.7f, 0.28f));
+        canvas.Fill(centre.X - radius - 1, centre.Y - radius - 1, centre.X + radius + 1, centre.Y + radius + 1, new Color(1f, 0.95f, 0.82f), p =>
+        {
+            float lit = System.Math.Clamp(radius - Vector2.Distance(p, centre) + 0.5f, 0f, 1f);
+            float cut = System.Math.Clamp(radius * 0.92f - Vector2.Distance(p, shadow) + 0.5f, 0f, 1f);
+            return lit * (1f - cut);
+        });
+    }
+
+    /// <summary>A four-pointed glint.</summary>
+    private static void Sparkle(PixelCanvas canvas, float x, float y, float size)
+    {
+        var light = new Color(1f, 0.93f, 0.8f, 0.9f);
+        canvas.Glow(x, y, size * 1.4f, light.WithAlpha(0.5f));
+        canvas.FillPolygon(new Vector2[] { new(x, y - size), new(x + size * 0.18f, y), new(x, y + size), new(x - size * 0.18f, y) }, light);
+        canvas.FillPolygon(new Vector2[] { new(x - size, y), new(x, y - size * 0.18f), new(x + size, y), new(x, y + size * 0.18f) }, light);
+    }
+
+    private static float Smooth(float t)
+    {
+        t = System.Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}
