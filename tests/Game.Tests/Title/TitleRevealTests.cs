@@ -1,3 +1,4 @@
+using Yume.Engine.Platform;
 using Yume.Engine.UI;
 using Yume.Game.Scenes.Title;
 using Yume.Testing;
@@ -26,6 +27,7 @@ public sealed class TitleRevealTests
         Assert.Equal(502, FixedStepsUntil(host, () => controller.EventNo == 3));
         Assert.InRange(title2.Color.A, 1.0001f, 1.0021f);
         Assert.False(controller.IsRunning);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Yume.Engine.Settings;
-using Yume.Game.Core;
 using Yume.Game.State;
 
 namespace Yume.Game.Scenes.Title;
@@ -8,19 +7,14 @@ namespace Yume.Game.Scenes.Title;
 /// A new game: the screen fades out, every chapter's progress is forgotten and chapter 01 begins. The endings
 /// seen and the hit points are kept.
 /// </summary>
-public sealed class Event00_01_FirstStart
+public sealed class Event00_01_FirstStart : Event00_FadeOut
 {
-    private readonly EventController00 eventController;
-
-    public Event00_01_FirstStart(EventController00 eventController) => this.eventController = eventController;
-
-    public List<eventProcess> GetEventList() => new()
+    public Event00_01_FirstStart(EventController00 eventController)
+        : base(eventController)
     {
-        eventController.lightOff,
-        event1,
-    };
+    }
 
-    private bool event1()
+    protected override bool event1()
     {
         ISettingsStore settings = eventController.Runtime.Settings;
         new SaveController(settings).deleteAllKeys();

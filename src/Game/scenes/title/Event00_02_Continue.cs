@@ -1,22 +1,16 @@
-using Yume.Game.Core;
 using Yume.Game.State;
 
 namespace Yume.Game.Scenes.Title;
 
 /// <summary>Back into the stored game: the screen fades out and the scene the player was in loads again.</summary>
-public sealed class Event00_02_Continue
+public sealed class Event00_02_Continue : Event00_FadeOut
 {
-    private readonly EventController00 eventController;
-
-    public Event00_02_Continue(EventController00 eventController) => this.eventController = eventController;
-
-    public List<eventProcess> GetEventList() => new()
+    public Event00_02_Continue(EventController00 eventController)
+        : base(eventController)
     {
-        eventController.lightOff,
-        event1,
-    };
+    }
 
-    private bool event1()
+    protected override bool event1()
     {
         var saveController = new SaveController00(eventController.Runtime.Settings);
         SaveController.SceneNo scene = saveController.get_Scene()[0];
