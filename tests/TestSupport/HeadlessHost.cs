@@ -24,6 +24,8 @@ public sealed class HeadlessHost : IDisposable
     private Vector2 _pointer;
     private bool _pointerHeld;
     private Vector2 _stick;
+    private long _framesRun;
+    private long _frameTicks;
 
     public HeadlessHost(IContentSource? content = null, IEnumerable<Assembly>? componentAssemblies = null, string? dataDir = null, DateTime? start = null)
     {
@@ -77,7 +79,11 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            // Whole ticks per frame, spread so that 60 frames make exactly one second on the wall clock.
+            _framesRun++;
+            long ticks = _framesRun * TimeSpan.TicksPerSecond / 60;
+            Clock.Advance(TimeSpan.FromTicks(ticks - _frameTicks));
+            _frameTicks = ticks;
             Runtime.RunFrame(FrameSeconds, Snapshot());
         }
         return this;

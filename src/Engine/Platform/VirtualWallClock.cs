@@ -1,9 +1,12 @@
 namespace Yume.Engine.Platform;
 
-/// <summary>A wall clock that moves only when told to: headless runs advance it with their simulated frames.</summary>
+/// <summary>
+/// A wall clock that moves only when told to: headless runs advance it with their simulated frames.
+/// It counts whole ticks, so that many short advances add up exactly.
+/// </summary>
 public sealed class VirtualWallClock : IWallClock
 {
-    private double _elapsedMs;
+    private long _elapsedTicks;
 
     public VirtualWallClock(DateTime start) => Start = start;
 
@@ -12,9 +15,10 @@ public sealed class VirtualWallClock : IWallClock
     /// <summary>The local time shown; tests may jump it (a clock adjustment) without touching elapsed time.</summary>
     public TimeSpan LocalOffset { get; set; }
 
-    public DateTime LocalNow => Start + TimeSpan.FromMilliseconds(System.Math.Floor(_elapsedMs)) + LocalOffset;
+    public DateTime LocalNow => Start + TimeSpan.FromMilliseconds(ElapsedMilliseconds) + LocalOffset;
 
-    public long ElapsedMilliseconds => (long)System.Math.Floor(_elapsedMs);
+    public long ElapsedMilliseconds => _elapsedTicks / TimeSpan.TicksPerMillisecond;
 
-    public void Advance(TimeSpan span) => _elapsedMs += System.Math.Max(0.0, span.TotalMilliseconds);
+    /// <summary>Moves the clock on; a negative span is ignored, as elapsed time never runs backwards.</summary>
+    public void Advance(TimeSpan span) => _elapsedTicks += System.Math.Max(0L, span.Ticks);
 }

@@ -24,6 +24,9 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
 
+    /// <summary>Whether the file on disk is known to be a whole save, and so worth keeping as the backup.</summary>
+    private bool _fileIsWhole;
+
     public JsonSettingsStore(string directory, ILog log)
     {
         _log = log;
@@ -52,15 +55,27 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public void DeleteKey(string key) => _values.Remove(key);
 
+    /// <summary>
+    /// Writes the values to disk. A save that fails (a full disk, a read-only folder) is reported in the log and
+    /// the game goes on with the values in memory; the next save tries again.
+    /// </summary>
     public void Save()
     {
-        string json = JsonSerializer.Serialize(_values, WriteOptions);
-        if (File.Exists(FilePath))
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(_values, WriteOptions);
+        try
         {
-            // The backup is replaced atomically too, so a kill at any moment leaves one whole file of each.
-            WriteAtomically(BackupPath, File.ReadAllBytes(FilePath));
+            if (_fileIsWhole && File.Exists(FilePath))
+            {
+                // The backup is replaced atomically too, so a kill at any moment leaves one whole file of each.
+                WriteAtomically(BackupPath, File.ReadAllBytes(FilePath));
+            }
+            WriteAtomically(FilePath, json);
+            _fileIsWhole = true;
         }
-        WriteAtomically(FilePath, Encoding.UTF8.GetBytes(json));
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Settings could not be saved to {FilePath}: {e.Message}");
+        }
     }
 
     private static void WriteAtomically(string path, byte[] bytes)
@@ -79,6 +94,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         if (TryRead(FilePath, out Dictionary<string, object>? values, out string? problem))
         {
             Adopt(values);
+            _fileIsWhole = true;
             return;
         }
         if (problem is null && !File.Exists(BackupPath))
@@ -86,16 +102,20 @@ public sealed class JsonSettingsStore : ISettingsStore
             return; // A first start: nothing stored yet.
         }
         string? keptAside = problem is null ? null : MoveAside(FilePath);
-        if (TryRead(BackupPath, out values, out _))
+        string damage = problem is null ? "is missing" : $"is damaged ({problem}); kept it as {keptAside}";
+        if (TryRead(BackupPath, out values, out string? backupProblem))
         {
             Adopt(values);
-            _log.Warn(problem is null
-                ? $"Settings file {FilePath} is missing; restored from its backup."
-                : $"Settings file {FilePath} is damaged ({problem}); kept it as {keptAside} and restored the backup.");
+            _log.Warn($"Settings file {FilePath} {damage} and restored the backup.");
         }
-        else if (problem is not null)
+        else if (backupProblem is null)
         {
-            _log.Warn($"Settings file {FilePath} is damaged ({problem}) and has no usable backup; kept it as {keptAside} and started with empty settings.");
+            _log.Warn($"Settings file {FilePath} {damage}; there is no backup, so the game starts with empty settings.");
+        }
+        else
+        {
+            string backupAside = MoveAside(BackupPath);
+            _log.Warn($"Settings file {FilePath} {damage}; its backup is damaged too ({backupProblem}), kept as {backupAside}; the game starts with empty settings.");
         }
     }
 
@@ -118,7 +138,10 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+            byte[] bytes = File.ReadAllBytes(path);
+            // Editors on some systems start a UTF-8 file with a byte-order mark; it is not part of the JSON.
+            int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+            using JsonDocument document = JsonDocument.Parse(bytes.AsMemory(start), new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
@@ -129,20 +152,25 @@ public sealed class JsonSettingsStore : ISettingsStore
                 return false;
             }
             values = new Dictionary<string, object>(StringComparer.Ordinal);
+            var skipped = new List<string>();
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String)
                 {
                     values[property.Name] = property.Value.GetString()!;
                 }
-                else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
+                else if (AsWholeNumber(property.Value) is int number)
                 {
                     values[property.Name] = number;
                 }
                 else
                 {
-                    _log.Warn($"Settings file {path}: ignored key '{property.Name}', which holds neither text nor a whole number.");
+                    skipped.Add(property.Name);
                 }
+            }
+            if (skipped.Count > 0)
+            {
+                _log.Warn($"Settings file {path}: ignored {string.Join(", ", skipped.Select(k => $"'{k}'"))}, holding neither text nor a whole number.");
             }
             return true;
         }
@@ -153,15 +181,40 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>A number that a person may have written as 3 or 3.0; null for anything else.</summary>
+    private static int? AsWholeNumber(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number)
+        {
+            return null;
+        }
+        if (value.TryGetInt32(out int number))
+        {
+            return number;
+        }
+        return value.TryGetDouble(out double real) && real == System.Math.Floor(real) && real is >= int.MinValue and <= int.MaxValue
+            ? (int)real
+            : null;
+    }
+
+    /// <summary>Keeps a damaged file under a new name, never over an older damaged one.</summary>
     private static string MoveAside(string path)
     {
         string directory = Path.GetDirectoryName(path)!;
-        string target = Path.Combine(directory, "settings.damaged.json");
+        string stem = Path.GetFileName(path) == FileName ? "settings.damaged" : "settings.backup.damaged";
+        string target = Path.Combine(directory, stem + ".json");
         for (int n = 2; File.Exists(target); n++)
         {
-            target = Path.Combine(directory, $"settings.damaged-{n}.json");
+            target = Path.Combine(directory, $"{stem}-{n}.json");
         }
-        File.Move(path, target);
-        return target;
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{path} (it could not be moved: {e.Message})";
+        }
     }
 }

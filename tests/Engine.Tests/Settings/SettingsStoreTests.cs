@@ -1,0 +1,152 @@
+using System.Text;
+using System.Text.Json;
+using Yume.Engine.Platform;
+using Yume.Engine.Settings;
+
+namespace Yume.Engine.Tests.Settings;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("yume-settings-").FullName;
+    private readonly MemoryLog _log = new();
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private JsonSettingsStore Open() => new(_dir, _log);
+
+    private string MainFile => Path.Combine(_dir, JsonSettingsStore.FileName);
+
+    private string BackupFile => MainFile + ".bak";
+
+    [Fact]
+    public void Values_read_back_by_type_and_a_mismatch_or_a_missing_key_reads_the_default()
+    {
+        JsonSettingsStore store = Open();
+        store.SetString("Scene", "Scene02");
+        store.SetInt("KeyHpCount", 2);
+        Assert.Equal("Scene02", store.GetString("Scene"));
+        Assert.Equal(2, store.GetInt("KeyHpCount", 3));
+        Assert.Equal(5, store.GetInt("Scene", 5));
+        Assert.Equal("none", store.GetString("KeyHpCount", "none"));
+        Assert.Equal(3, store.GetInt("Missing", 3));
+        Assert.True(store.HasKey("Scene"));
+    }
+
+    [Fact]
+    public void A_deletion_shows_at_once_but_reaches_the_disk_only_with_the_next_save()
+    {
+        JsonSettingsStore store = Open();
+        store.SetInt("Event02_05", 1);
+        store.SetString("Place", "Place01");
+        store.Save();
+        store.DeleteKey("Event02_05");
+        Assert.False(store.HasKey("Event02_05"));
+        Assert.Equal(1, Open().GetInt("Event02_05"));
+        store.Save();
+        JsonSettingsStore reopened = Open();
+        Assert.False(reopened.HasKey("Event02_05"));
+        Assert.Equal("Place01", reopened.GetString("Place"));
+    }
+
+    [Fact]
+    public void The_file_is_a_readable_json_object_and_each_save_keeps_the_previous_one_as_the_backup()
+    {
+        JsonSettingsStore store = Open();
+        store.SetString("Scene", "夢の町");
+        store.SetInt("KeyHpCount", 3);
+        store.Save();
+        store.SetInt("KeyHpCount", 1);
+        store.Save();
+        string text = File.ReadAllText(MainFile);
+        Assert.Contains("\"Scene\": \"夢の町\"", text);
+        using JsonDocument backup = JsonDocument.Parse(File.ReadAllText(BackupFile));
+        Assert.Equal(3, backup.RootElement.GetProperty("KeyHpCount").GetInt32());
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "empty", Array.Empty<byte>() },
+        { "cut short", Encoding.UTF8.GetBytes("{ \"Scene\": \"Sce") },
+        { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "not text", new byte[] { 0xFF, 0xFE, 0x00, 0x7B, 0x80, 0x81 } },
+        { "zeros after a crash", new byte[64] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_way_to_the_backup_and_is_kept_aside_with_one_log_line(string what, byte[] damaged)
+    {
+        JsonSettingsStore store = Open();
+        store.SetString("Scene", "Scene03");
+        store.Save();
+        store.SetString("Scene", "Scene04");
+        store.Save();
+        File.WriteAllBytes(MainFile, damaged);
+
+        JsonSettingsStore recovered = Open();
+        Assert.Equal("Scene03", recovered.GetString("Scene"));
+        (LogLevel level, string message) = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("damaged", message);
+        string aside = Path.Combine(_dir, "settings.damaged.json");
+        Assert.True(File.Exists(aside), $"the {what} file was not kept aside");
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+
+        recovered.Save(); // the next save must not put the damaged text into the backup
+        Assert.Equal("Scene03", Open().GetString("Scene"));
+        using JsonDocument backup = JsonDocument.Parse(File.ReadAllBytes(BackupFile));
+        Assert.Equal("Scene03", backup.RootElement.GetProperty("Scene").GetString());
+    }
+
+    [Fact]
+    public void Without_a_usable_backup_a_damaged_store_starts_empty_and_keeps_both_files()
+    {
+        File.WriteAllText(MainFile, "{ broken");
+        File.WriteAllText(BackupFile, "also broken");
+        JsonSettingsStore store = Open();
+        Assert.Empty(store.Keys);
+        Assert.Single(_log.Lines);
+        Assert.True(File.Exists(Path.Combine(_dir, "settings.damaged.json")));
+        Assert.True(File.Exists(Path.Combine(_dir, "settings.backup.damaged.json")));
+
+        File.WriteAllText(MainFile, "nonsense");
+        Assert.Empty(Open().Keys); // a second damaged file never overwrites the first one kept
+        Assert.True(File.Exists(Path.Combine(_dir, "settings.damaged-2.json")));
+    }
+
+    [Fact]
+    public void A_missing_file_is_restored_from_its_backup()
+    {
+        File.WriteAllText(BackupFile, "{ \"Scene\": \"Scene05\" }");
+        Assert.Equal("Scene05", Open().GetString("Scene"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void Hand_edited_entries_of_the_wrong_kind_are_skipped_and_the_rest_is_kept()
+    {
+        File.WriteAllText(MainFile, "\uFEFF{\n  // edited by hand\n  \"Scene\": \"Scene06\",\n  \"KeyHpCount\": 3.0,\n  \"Place\": null,\n  \"KeyItem1Status\": true,\n  \"Big\": 1e12,\n  \"Half\": 1.5,\n  \"Event06_01\": 1,\n}\n");
+        JsonSettingsStore store = Open();
+        Assert.Equal("Scene06", store.GetString("Scene"));
+        Assert.Equal(3, store.GetInt("KeyHpCount"));
+        Assert.Equal(1, store.GetInt("Event06_01"));
+        Assert.Equal(new[] { "Event06_01", "KeyHpCount", "Scene" }, store.Keys.Order());
+        (LogLevel _, string message) = Assert.Single(_log.Lines);
+        Assert.Contains("'Place', 'KeyItem1Status', 'Big', 'Half'", message);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_logged_and_the_game_keeps_its_values()
+    {
+        JsonSettingsStore store = Open();
+        store.SetInt("KeyHpCount", 2);
+        Directory.CreateDirectory(MainFile + ".tmp"); // the temporary file cannot be created
+        store.Save();
+        Assert.Equal(2, store.GetInt("KeyHpCount"));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not be saved"));
+        Directory.Delete(MainFile + ".tmp");
+        store.Save();
+        Assert.Equal(2, Open().GetInt("KeyHpCount"));
+    }
+}
