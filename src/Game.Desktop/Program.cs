@@ -1,21 +1,13 @@
-using Yume.Engine;
 using Yume.Engine.Content;
-using Yume.Engine.Hosting;
 using Yume.Engine.Platform;
-using Yume.Engine.Raylib;
-using Yume.Engine.Raylib.Audio;
 using Yume.Engine.Raylib.Hosting;
-using Yume.Engine.Raylib.Text;
-using Yume.Engine.Settings;
 using Yume.Game;
 
 namespace Yume.Desktop;
 
-/// <summary>The desktop game: reads the command line, joins the engine, the game and the window, and plays.</summary>
+/// <summary>The desktop game: reads the command line, opens the session and plays.</summary>
 public static class Program
 {
-    private const string TitleScene = "stage00";
-    private const string DemoScene = "demo";
     private const int DefaultCaptureFrames = 60;
 
     public static int Main(string[] args)
@@ -55,53 +47,19 @@ public static class Program
 
     private static int Play(DesktopOptions options, string dataDir, ILog log)
     {
-        FontChoice? font = options.Font is { } file ? new FontChoice(file, 0) : FontLocator.FindJapanese(log);
-        if (font is null)
-        {
-            log.Error("No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
-            return 1;
-        }
-        DirectoryContentSource content = DirectoryContentSource.FindDefault();
-        var runtime = new Runtime(new RuntimeServices(
-            new SystemWallClock(), new JsonSettingsStore(dataDir, log), log, new BrowserUrlOpener(log),
-            content, new ComponentTypes(typeof(GameContent).Assembly)));
-        GameContent.Install(runtime);
-        if (runtime.Scenes.PathOf(TitleScene) is null)
-        {
-            runtime.FallbackScene = DemoScene; // until the title scene exists
-        }
-
         bool capturing = options.Screenshot is not null;
-        using var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !capturing, log);
-        using GlyphFont? glyphs = LoadFont(font, content, log);
-        if (glyphs is null)
+        // A capture is for looking at, and tests make captures: it stays silent.
+        (DesktopSession? session, string? problem) = DesktopSession.Open(options, dataDir, log, silent: capturing);
+        if (session is null)
         {
+            log.Error(problem!);
             return 1;
         }
-        using var renderer = new SceneRenderer(runtime, glyphs);
-        runtime.Renderer = renderer;
-        // A capture is for looking at, and tests make captures: it stays silent.
-        using DeviceAudioOutput? audio = capturing ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
-        if (audio is null && !capturing)
+        using (session)
         {
-            log.Warn("No sound device could be opened; the game runs silent.");
-        }
-        runtime.Audio.Output = audio;
-        runtime.LoadSceneNow(options.Scene ?? runtime.FallbackScene);
-        FrameCapture? capture = capturing ? new FrameCapture(options.Screenshot!, options.Frames ?? DefaultCaptureFrames) : null;
-        return window.Run(runtime, capture, dataDir) ? 0 : 1;
-    }
-
-    private static GlyphFont? LoadFont(FontChoice font, DirectoryContentSource content, ILog log)
-    {
-        try
-        {
-            return new GlyphFont(font, TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)), log);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            log.Error($"The font {font.File} cannot be used ({e.Message}). Install fonts-noto-cjk (sudo apt-get install fonts-noto-cjk) or give --font FILE.");
-            return null;
+            session.Runtime.LoadSceneNow(options.Scene ?? session.Runtime.FallbackScene);
+            FrameCapture? capture = capturing ? new FrameCapture(options.Screenshot!, options.Frames ?? DefaultCaptureFrames) : null;
+            return session.Window.Run(session.Runtime, capture) ? 0 : 1;
         }
     }
 }

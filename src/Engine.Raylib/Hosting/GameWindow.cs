@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Yume.Engine.Input;
 using Yume.Engine.Platform;
@@ -10,21 +11,26 @@ public sealed record FrameCapture(string File, int AfterFrames);
 
 /// <summary>
 /// The desktop window and its frame loop: reads the devices, runs one engine frame between begin and end of
-/// drawing, toggles full screen (F11, Alt+Enter) and saves screenshots (F12, or one capture and exit).
+/// drawing, toggles full screen (F11, Alt+Enter) and saves screenshots (F12 into the screenshot folder, or one
+/// capture and exit).
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     /// <summary>A frame longer than this (a stall, a dragged window) counts as this long.</summary>
     private const float LongestFrame = 0.1f;
 
-    private const float CaptureFrameSeconds = 1f / 60f;
+    /// <summary>The step of frames that must come out the same every run (captures, benchmarks).</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly DeviceInput _input = new();
     private readonly ILog _log;
+    private readonly string _screenshotFolder;
 
-    public GameWindow(string title, int width, int height, bool fullscreen, bool paced, ILog log)
+    /// <summary>Opens the window; <paramref name="paced"/> holds it to 60 frames a second with vertical sync.</summary>
+    public GameWindow(string title, int width, int height, bool fullscreen, bool paced, string screenshotFolder, ILog log)
     {
         _log = log;
+        _screenshotFolder = screenshotFolder;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(width, height, title);
@@ -48,37 +54,52 @@ public sealed class GameWindow : IDisposable
     /// run on a fixed step of 1/60 s, so the same command draws the same picture. Returns false when a capture
     /// could not be written.
     /// </summary>
-    public bool Run(Runtime runtime, FrameCapture? capture, string screenshotFolder)
+    public bool Run(Runtime runtime, FrameCapture? capture)
     {
-        int frames = 0;
-        while (!Rl.WindowShouldClose())
+        for (int frames = 1; !Rl.WindowShouldClose(); frames++)
         {
-            float seconds = capture is null ? System.Math.Clamp(Rl.GetFrameTime(), 0f, LongestFrame) : CaptureFrameSeconds;
-            runtime.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-            InputSnapshot input = _input.Read();
-            if (Rl.IsKeyPressed(KeyboardKey.F11) || (input.HeldKeys.Contains(Key.Alt) && Rl.IsKeyPressed(KeyboardKey.Enter)))
+            bool last = capture is not null && frames >= capture.AfterFrames;
+            bool written = Frame(runtime, capture is null ? null : FixedFrameSeconds, last ? capture!.File : null);
+            if (frames == 1)
             {
-                Rl.ToggleBorderlessWindowed();
+                double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                _log.Info($"First frame drawn {sinceStart:0} ms after start.");
             }
-            Rl.BeginDrawing();
-            runtime.RunFrame(seconds, input);
-            frames++;
-            bool written = true;
-            if (capture is not null && frames >= capture.AfterFrames)
-            {
-                written = Save(capture.File);
-            }
-            else if (Rl.IsKeyPressed(KeyboardKey.F12))
-            {
-                Save(Path.Combine(screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-            }
-            Rl.EndDrawing();
-            if (capture is not null && frames >= capture.AfterFrames)
+            if (last)
             {
                 return written;
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// One frame: devices, the engine's frame with its drawing, the full-screen keys, F12, and a picture saved to
+    /// <paramref name="saveAs"/> when given. <paramref name="seconds"/> null takes the real frame time.
+    /// Returns false when the picture could not be written.
+    /// </summary>
+    public bool Frame(Runtime runtime, float? seconds, string? saveAs = null)
+    {
+        float step = seconds ?? System.Math.Clamp(Rl.GetFrameTime(), 0f, LongestFrame);
+        runtime.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        InputSnapshot input = _input.Read();
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (input.HeldKeys.Contains(Key.Alt) && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+        Rl.BeginDrawing();
+        runtime.RunFrame(step, input);
+        bool written = true;
+        if (saveAs is not null)
+        {
+            written = Save(saveAs);
+        }
+        else if (Rl.IsKeyPressed(KeyboardKey.F12))
+        {
+            Save(Path.Combine(_screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+        Rl.EndDrawing();
+        return written;
     }
 
     /// <summary>Writes what has been drawn this frame (before it is shown, while it is still readable).</summary>

@@ -1,0 +1,91 @@
+using Yume.Engine;
+using Yume.Engine.Content;
+using Yume.Engine.Hosting;
+using Yume.Engine.Platform;
+using Yume.Engine.Raylib;
+using Yume.Engine.Raylib.Audio;
+using Yume.Engine.Raylib.Hosting;
+using Yume.Engine.Raylib.Text;
+using Yume.Engine.Settings;
+using Yume.Game;
+
+namespace Yume.Desktop;
+
+/// <summary>
+/// The game joined to the desktop: a runtime with the machine's clock, the settings store in the data folder,
+/// the browser, the game's content, and a window with its renderer, font and sound.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private const string TitleScene = "stage00";
+    private const string DemoScene = "demo";
+
+    private readonly GameWindow _window;
+    private readonly GlyphFont _font;
+    private readonly SceneRenderer _renderer;
+    private readonly DeviceAudioOutput? _audio;
+
+    private DesktopSession(Runtime runtime, GameWindow window, GlyphFont font, DeviceAudioOutput? audio)
+    {
+        Runtime = runtime;
+        _window = window;
+        _font = font;
+        _renderer = new SceneRenderer(runtime, font);
+        runtime.Renderer = _renderer;
+        _audio = audio;
+        runtime.Audio.Output = audio;
+    }
+
+    public Runtime Runtime { get; }
+
+    public GameWindow Window => _window;
+
+    /// <summary>
+    /// Builds the session, or says why it cannot (no Japanese font, an unreadable font). <paramref name="silent"/>
+    /// sessions open no sound device and draw as fast as they can (captures, benchmarks).
+    /// </summary>
+    public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
+    {
+        FontChoice? font = options.Font is { } file ? new FontChoice(file, 0) : FontLocator.FindJapanese(log);
+        if (font is null)
+        {
+            return (null, "No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
+        }
+        DirectoryContentSource content = DirectoryContentSource.FindDefault();
+        var runtime = new Runtime(new RuntimeServices(
+            new SystemWallClock(), new JsonSettingsStore(dataDir, log), log, new BrowserUrlOpener(log),
+            content, new ComponentTypes(typeof(GameContent).Assembly)));
+        GameContent.Install(runtime);
+        if (runtime.Scenes.PathOf(TitleScene) is null)
+        {
+            runtime.FallbackScene = DemoScene; // until the title scene exists
+        }
+        var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
+        GlyphFont glyphs;
+        try
+        {
+            glyphs = new GlyphFont(font, TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)), log);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            window.Dispose();
+            return (null, $"The font {font.File} cannot be used ({e.Message}). Install fonts-noto-cjk (sudo apt-get install fonts-noto-cjk) or give --font FILE.");
+        }
+        DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
+        if (audio is null && !silent)
+        {
+            log.Warn("No sound device could be opened; the game runs silent.");
+        }
+        return (new DesktopSession(runtime, window, glyphs, audio), null);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Renderer = null;
+        Runtime.Audio.Output = null;
+        _audio?.Dispose();
+        _renderer.Dispose();
+        _font.Dispose();
+        _window.Dispose();
+    }
+}
