@@ -1,4 +1,5 @@
 using Yume.Engine;
+using Yume.Game.Art.Portraits;
 using Yume.Game.Art.Title;
 
 namespace Yume.Game;
@@ -13,5 +14,6 @@ public static class GameContent
     {
         runtime.FallbackScene = "stage00";
         TitleArt.Install(runtime.Textures);
+        Portraits.Install(runtime);
     }
 }
