@@ -18,7 +18,13 @@ public sealed class SceneCatalogue
         {
             if (path.EndsWith(Extension, StringComparison.Ordinal))
             {
-                _paths[Path.GetFileNameWithoutExtension(path)] = path;
+                string name = Path.GetFileNameWithoutExtension(path);
+                if (_paths.TryGetValue(name, out string? clash))
+                {
+                    // Names ignore case, so two such files would make one of them unreachable.
+                    throw new SceneFileException($"Scene files {clash} and {path} differ only in letter case.");
+                }
+                _paths[name] = path;
             }
         }
     }

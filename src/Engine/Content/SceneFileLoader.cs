@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 using Yume.Engine.Math;
 using Yume.Engine.Scenes;
@@ -41,6 +42,13 @@ public sealed class SceneFileLoader
             {
                 throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
             }
+            foreach (JsonProperty property in root.EnumerateObject())
+            {
+                if (property.Name is not ("objects" or "look"))
+                {
+                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
+                }
+            }
             var scene = new Scene(runtime, sceneName);
             var pending = new List<(Component Component, JsonElement Json, string Where)>();
             CreateObjects(scene, file, objects, pending);
@@ -60,6 +68,7 @@ public sealed class SceneFileLoader
     private void CreateObjects(Scene scene, string file, JsonElement objects, List<(Component, JsonElement, string)> pending)
     {
         var parents = new List<(SceneObject Child, string Parent)>();
+        var binder = new ValueBinder(scene);
         int index = 0;
         foreach (JsonElement json in objects.EnumerateArray())
         {
@@ -75,25 +84,25 @@ public sealed class SceneFileLoader
                 }
             }
             SceneObject obj = scene.CreateObject(name);
-            var binder = new ValueBinder(scene);
             Bind(() =>
             {
-                if (json.TryGetProperty("active", out JsonElement active)) obj.SetActive((bool)binder.Convert(active, typeof(bool))!);
-                if (json.TryGetProperty("tag", out JsonElement tag)) obj.Tag = (string)binder.Convert(tag, typeof(string))!;
-                if (json.TryGetProperty("position", out JsonElement p)) obj.Transform.LocalPosition = (Vector3)binder.Convert(p, typeof(Vector3))!;
-                if (json.TryGetProperty("rotation", out JsonElement r)) obj.Transform.LocalRotation = Rotations.FromEulerDegrees((Vector3)binder.Convert(r, typeof(Vector3))!);
-                if (json.TryGetProperty("scale", out JsonElement s)) obj.Transform.LocalScale = (Vector3)binder.Convert(s, typeof(Vector3))!;
-                if (json.TryGetProperty("parent", out JsonElement parent) && parent.ValueKind != JsonValueKind.Null) parents.Add((obj, parent.GetString()!));
+                if (Field(json, "active", typeof(bool)) is bool active) obj.SetActive(active);
+                if (Field(json, "tag", typeof(string)) is string tag) obj.Tag = tag;
+                if (Field(json, "position", typeof(Vector3)) is Vector3 p) obj.Transform.LocalPosition = p;
+                if (Field(json, "rotation", typeof(Vector3)) is Vector3 r) obj.Transform.LocalRotation = Rotations.FromEulerDegrees(r);
+                if (Field(json, "scale", typeof(Vector3)) is Vector3 s) obj.Transform.LocalScale = s;
+                if (Field(json, "parent", typeof(string)) is string parent) parents.Add((obj, parent));
             }, where);
             if (json.TryGetProperty("components", out JsonElement components))
             {
+                if (components.ValueKind != JsonValueKind.Array)
+                {
+                    throw new SceneFileException($"{where}: \"components\" must be a list.");
+                }
+                int position = 0;
                 foreach (JsonElement c in components.EnumerateArray())
                 {
-                    string typeName = c.TryGetProperty("type", out JsonElement t) ? t.GetString() ?? "" : "";
-                    Type type = _types.Find(typeName) ?? throw new SceneFileException($"{where}: unknown component type '{typeName}'.");
-                    var component = (Component)Activator.CreateInstance(type)!;
-                    obj.AddComponent(component);
-                    pending.Add((component, c, $"{where}, {typeName}"));
+                    pending.Add(CreateComponent(obj, c, where, position++));
                 }
             }
             index++;
@@ -114,6 +123,43 @@ public sealed class SceneFileLoader
                 throw new SceneFileException($"{file}: object '{child.Name}': {e.Message}");
             }
         }
+
+        object? Field(JsonElement json, string key, Type type)
+        {
+            if (!json.TryGetProperty(key, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
+            {
+                return null;
+            }
+            try
+            {
+                return binder.Convert(value, type);
+            }
+            catch (BindException e)
+            {
+                throw new BindException($"field '{key}': {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Adds one component by its type name; its fields are bound later, once every object exists.</summary>
+    private (Component, JsonElement, string) CreateComponent(SceneObject obj, JsonElement json, string objectWhere, int position)
+    {
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("type", out JsonElement t) || t.ValueKind != JsonValueKind.String)
+        {
+            throw new SceneFileException($"{objectWhere}, component {position}: a component is an object with a \"type\" naming its class.");
+        }
+        string typeName = t.GetString()!;
+        string where = $"{objectWhere}, {typeName}";
+        Type type = _types.Find(typeName) ?? throw new SceneFileException($"{objectWhere}: unknown component type '{typeName}'.");
+        try
+        {
+            obj.AddComponent((Component)Activator.CreateInstance(type)!);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            throw new SceneFileException($"{where}: {typeName} could not be made: {e.InnerException.Message}", e.InnerException);
+        }
+        return (obj.Components[^1], json, where);
     }
 
     private static void Bind(Action bind, string where)

@@ -115,10 +115,14 @@ internal sealed class ValueBinder
 
     private SceneCall ParseCall(JsonElement json)
     {
-        string objectName = json.GetProperty("object").GetString()!;
-        string method = json.GetProperty("method").GetString()!;
+        string? objectName = TextOf(json, "object");
+        string? method = TextOf(json, "method");
+        if (objectName is null || method is null || json.EnumerateObject().Any(p => p.Name is not ("object" or "method" or "component")))
+        {
+            throw new BindException($"a call is written {{\"object\": \"Name\", \"method\": \"Operation\"}} (optionally with \"component\"), found {Shorten(json.GetRawText())}");
+        }
         SceneObject obj = Resolve(objectName);
-        string? componentName = json.TryGetProperty("component", out JsonElement c) ? c.GetString() : null;
+        string? componentName = TextOf(json, "component");
         foreach (Component component in obj.Components)
         {
             if (componentName is not null && component.GetType().Name != componentName)
@@ -132,6 +136,11 @@ internal sealed class ValueBinder
         }
         throw new BindException($"object '{objectName}' has no {(componentName ?? "component")} with an operation '{method}'");
     }
+
+    private static string? TextOf(JsonElement json, string key) =>
+        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : null;
 
     private static object ParseEnum(JsonElement json, Type type)
     {

@@ -21,7 +21,7 @@ public sealed class FrameLoopTests
 
     private static (HeadlessHost Host, Counter Counter) HostWithCounter()
     {
-        var host = new HeadlessHost(new Content.DirectoryContentSource(Path.GetTempPath()));
+        var host = new HeadlessHost(new MemoryContentSource());
         Scene scene = host.Runtime.NewScene("test");
         Counter counter = scene.CreateObject("counter").AddComponent<Counter>();
         host.Runtime.Enter(scene);

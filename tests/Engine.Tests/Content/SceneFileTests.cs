@@ -1,0 +1,142 @@
+using System.Numerics;
+using Yume.Engine.Content;
+using Yume.Engine.Math;
+using Yume.Engine.Platform;
+using Yume.Engine.Rendering;
+using Yume.Engine.Scenes;
+using Yume.Engine.UI;
+
+namespace Yume.Engine.Tests.Content;
+
+public sealed class SceneFileTests
+{
+    private const string Town = """
+        // A small street: every kind of value a scene file holds.
+        {
+          "look": { "filter": "Sepia", "ambient": "#404060" },
+          "objects": [
+            { "name": "Heroine", "tag": "Player", "position": [1, 0, 2], "rotation": [0, 90, 0], "scale": 2,
+              "components": [
+                { "type": "Holder", "target": "Lamp", "place": "Corner", "look": "Lamp", "speed": 0.5,
+                  "points": ["Corner", "Lamp"], "tint": "#ff000080", "kind": "capsule" }
+              ] },
+            { "name": "Corner", "parent": "Street", "position": [0, 0, 10] },
+            { "name": "Street", "active": false },
+            { "name": "Lamp", "components": [ { "type": "Shape", "primitive": "Cylinder", "emissive": true } ] },
+            { "name": "Start", "components": [
+                { "type": "UiButton", "rect": [10, 20, 300, 80], "interactable": true,
+                  "onPress": [ { "object": "Heroine", "method": "OnClick" } ] } ] },
+          ],
+        }
+        """;
+
+    [Fact]
+    public void A_scene_file_builds_its_objects_and_binds_values_and_references_across_objects()
+    {
+        using var folder = new SceneFolder().With("town.jsonc", Town);
+        folder.Host.Load("town");
+        Scene scene = folder.Host.Scene;
+        Assert.Equal("town", scene.Name);
+        Assert.Equal(ScreenFilter.Sepia, scene.Look.Filter);
+
+        SceneObject heroine = scene.Get("Heroine");
+        Assert.Equal("Player", heroine.Tag);
+        Assert.Equal(new Vector3(1, 0, 2), heroine.Transform.Position);
+        Assert.Equal(new Vector3(2, 2, 2), heroine.Transform.LocalScale);
+        Assert.Equal(90f, heroine.Transform.EulerAngles.Y, 3);
+
+        Holder holder = heroine.GetComponent<Holder>()!;
+        Assert.Same(scene.Get("Lamp"), holder.Target); // a reference to an object listed further down
+        Assert.Same(scene.Get("Corner").Transform, holder.Place);
+        Assert.Same(scene.Get("Lamp").GetComponent<Shape>(), holder.Look);
+        Assert.Equal(0.5f, holder.Speed); // a private field
+        Assert.Equal(new[] { "Corner", "Lamp" }, holder.Points.Select(t => t.Object.Name));
+        Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), holder.Tint);
+        Assert.Equal(Primitive.Capsule, holder.Kind);
+
+        Assert.Same(scene.Get("Street"), scene.Get("Corner").Parent);
+        Assert.False(scene.Get("Corner").ActiveInHierarchy);
+        Assert.True(scene.Get("Lamp").GetComponent<Shape>()!.Emissive);
+
+        folder.Host.Step().Click("Start");
+        Assert.Equal(1, holder.Presses);
+    }
+
+    public static TheoryData<string, string, string[]> Faults => new()
+    {
+        { "unknown component type", """{ "objects": [ { "name": "Hero", "components": [ { "type": "Herione" } ] } ] }""", new[] { "'Hero'", "unknown component type 'Herione'" } },
+        { "unknown field", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "colour": "#ffffff" } ] } ] }""", new[] { "'Lamp'", "Shape", "'colour'" } },
+        { "wrong value type", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "emissive": "yes" } ] } ] }""", new[] { "'Lamp'", "field 'emissive'", "true or false" } },
+        { "bad colour", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "color": "#12345" } ] } ] }""", new[] { "'Lamp'", "field 'color'", "#12345" } },
+        { "missing reference", """{ "objects": [ { "name": "Hero", "components": [ { "type": "Holder", "target": "Nobody" } ] } ] }""", new[] { "'Hero'", "Holder", "field 'target'", "'Nobody'" } },
+        { "ambiguous reference", """{ "objects": [ { "name": "Twin" }, { "name": "Twin" }, { "name": "Hero", "components": [ { "type": "Holder", "place": "Twin" } ] } ] }""", new[] { "'Hero'", "field 'place'", "2 objects are named 'Twin'" } },
+        { "reference without the component", """{ "objects": [ { "name": "Box" }, { "name": "Hero", "components": [ { "type": "Holder", "look": "Box" } ] } ] }""", new[] { "'Hero'", "field 'look'", "no Shape" } },
+        { "call with arguments", """{ "objects": [ { "name": "Hero", "components": [ { "type": "Holder" }, { "type": "UiButton", "onPress": [ { "object": "Hero", "method": "Needs" } ] } ] } ] }""", new[] { "'Hero'", "UiButton", "field 'onPress'", "'Needs'" } },
+        { "call without a method", """{ "objects": [ { "name": "Hero", "components": [ { "type": "UiButton", "onPress": [ { "object": "Hero" } ] } ] } ] }""", new[] { "'Hero'", "field 'onPress'", "\"method\"" } },
+        { "bad vector", """{ "objects": [ { "name": "Hero", "position": [1, 2] } ] }""", new[] { "'Hero'", "field 'position'", "3 numbers" } },
+        { "missing parent", """{ "objects": [ { "name": "Hero", "parent": "Nowhere" } ] }""", new[] { "'Hero'", "parent 'Nowhere'" } },
+        { "parent not a name", """{ "objects": [ { "name": "Hero", "parent": 3 } ] }""", new[] { "'Hero'", "field 'parent'", "text" } },
+        { "unknown object key", """{ "objects": [ { "name": "Hero", "colour": "#ffffff" } ] }""", new[] { "'Hero'", "unknown key 'colour'" } },
+        { "component without a type", """{ "objects": [ { "name": "Hero", "components": [ { "speed": 2 } ] } ] }""", new[] { "'Hero'", "component 0", "\"type\"" } },
+        { "components not a list", """{ "objects": [ { "name": "Hero", "components": { "type": "Holder" } } ] }""", new[] { "'Hero'", "\"components\" must be a list" } },
+        { "nameless object", """{ "objects": [ { "position": [0, 0, 0] } ] }""", new[] { "object 0", "\"name\"" } },
+        { "unknown scene key", """{ "objcts": [], "objects": [] }""", new[] { "'objcts'" } },
+        { "broken JSON", "{ \"objects\": [ { \"name\": \"Hero\" ", new[] { "not valid JSON", "LineNumber" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_in_a_scene_file_is_reported_with_the_file_the_object_and_the_field(string fault, string text, string[] expected)
+    {
+        using var folder = new SceneFolder().With("broken.jsonc", text).With("stage00.jsonc", """{ "objects": [ { "name": "Title" } ] }""");
+        folder.Host.Load("broken");
+        Assert.Equal("stage00", folder.Host.Scene.Name); // the player lands on the title, not on a black screen
+        string error = Assert.Single(folder.Host.Log.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.StartsWith("scenes/broken.jsonc", error);
+        foreach (string part in expected)
+        {
+            Assert.True(error.Contains(part, StringComparison.Ordinal), $"{fault}: '{part}' is missing from: {error}");
+        }
+    }
+
+    [Theory]
+    [InlineData("stage_end01")]
+    [InlineData("stage_End01")]
+    [InlineData("STAGE_END01")]
+    public void Scene_names_resolve_ignoring_letter_case(string asked)
+    {
+        using var folder = new SceneFolder().With("stage_End01.jsonc", """{ "objects": [ { "name": "Bench" } ] }""");
+        folder.Host.Load(asked);
+        Assert.Equal("stage_End01", folder.Host.Scene.Name);
+        Assert.NotNull(folder.Host.Scene.Find("Bench"));
+        Assert.Empty(folder.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_an_error_in_the_log_and_leads_to_the_fallback_scene()
+    {
+        using var folder = new SceneFolder().With("stage00.jsonc", """{ "objects": [ { "name": "Title" } ] }""");
+        folder.Host.Runtime.LoadScene("stage99");
+        folder.Host.Step();
+        Assert.Equal("stage00", folder.Host.Scene.Name);
+        Assert.Contains(folder.Host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("'stage99'"));
+    }
+
+    [Fact]
+    public void A_broken_fallback_scene_is_a_clear_failure()
+    {
+        using var folder = new SceneFolder().With("stage00.jsonc", "{ \"objects\": 3 }");
+        var failure = Assert.Throws<SceneFileException>(() => folder.Host.Load("stage99"));
+        Assert.Contains("'stage00'", failure.Message);
+    }
+
+    [Fact]
+    public void Scene_files_whose_names_differ_only_in_case_are_refused()
+    {
+        using var folder = new SceneFolder()
+            .With("stage_end02.jsonc", """{ "objects": [] }""")
+            .With("stage_End02.jsonc", """{ "objects": [] }""");
+        var failure = Assert.Throws<SceneFileException>(() => folder.Host);
+        Assert.Contains("letter case", failure.Message);
+    }
+}
