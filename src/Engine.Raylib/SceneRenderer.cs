@@ -10,12 +10,14 @@ namespace Yume.Engine.Raylib;
 
 /// <summary>
 /// Draws a frame of the current scene in the window: the sky, the lit world from the active camera (toned when
-/// the scene asks for sepia), then the user interface on top. Needs an open window.
+/// the scene asks for sepia, softly darkened at the edges otherwise), then the user interface on top. Needs an
+/// open window.
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private readonly WorldPainter _world = new();
     private readonly SepiaFilter _sepia = new();
+    private readonly Vignette _vignette = new();
     private readonly TextureCache _textures;
     private readonly UiPainter _ui;
 
@@ -48,7 +50,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
         if (sepia)
         {
-            _sepia.End();
+            _sepia.End(); // toned pictures bring their own vignette
+        }
+        else if (view is not null)
+        {
+            _vignette.Draw(width, height);
         }
         _ui.Draw(scene, runtime.Screen.Canvas, width, height);
     }
@@ -56,6 +62,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _sepia.Dispose();
+        _vignette.Dispose();
         _textures.Dispose();
     }
 }

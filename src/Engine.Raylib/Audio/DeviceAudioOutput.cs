@@ -21,7 +21,10 @@ public sealed class DeviceAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound device; null when there is none (the game then runs silent).</summary>
     public static DeviceAudioOutput? Open(AudioLibrary library)
     {
-        Rl.InitAudioDevice();
+        using (new NativeErrorsMuted())
+        {
+            Rl.InitAudioDevice();
+        }
         return Rl.IsAudioDeviceReady() ? new DeviceAudioOutput(library) : null;
     }
 

@@ -8,7 +8,8 @@ namespace Yume.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the scene's shapes lit by its look, then the soft shadows under the shapes that cast one, then
-/// see-through shapes far to near, then particles as soft discs facing the camera.
+/// see-through shapes far to near, then the glow of emissive shapes (a halo, and for round lamps a pool of
+/// light on the ground), then particles as soft discs facing the camera.
 /// </summary>
 internal sealed unsafe class WorldPainter
 {
@@ -62,6 +63,9 @@ internal sealed unsafe class WorldPainter
         {
             DrawShape(shape, world);
         }
+        Rl.BeginBlendMode(BlendMode.Additive);
+        DrawGlows(view);
+        Rl.EndBlendMode();
         DrawParticles(scene, view);
         Rlgl.EnableDepthMask();
         Rl.EndMode3D();
@@ -139,10 +143,31 @@ internal sealed unsafe class WorldPainter
         return best;
     }
 
+    /// <summary>Emissive shapes light the dusk a little: a faint halo, and under a round lamp a warm pool.</summary>
+    private void DrawGlows(CameraView view)
+    {
+        foreach (var (shape, _, min, max) in _shapes)
+        {
+            if (!shape.Emissive)
+            {
+                continue;
+            }
+            Vector3 centre = (min + max) / 2f;
+            float size = Vector3.Distance(min, max);
+            // The halo floats a little toward the viewer, so the wall a window sits in does not cut it in half.
+            Vector3 front = centre - view.WorldForward * size;
+            Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, shape.Color.WithAlpha(0.22f), Facing(view, front, size * 1.6f));
+            if (shape.Primitive == Primitive.Sphere && GroundBelow(centre.X, centre.Z, min.Y, shape) is { } y)
+            {
+                float pool = System.Math.Clamp((min.Y - y) * 0.9f, size * 2f, size * 12f);
+                Matrix4x4 place = Matrix4x4.CreateScale(pool, 1f, pool) * Matrix4x4.CreateTranslation(centre.X, y + 0.08f, centre.Z);
+                Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, shape.Color.WithAlpha(0.16f), place);
+            }
+        }
+    }
+
     private void DrawParticles(Scene scene, CameraView view)
     {
-        Yume.Engine.Scenes.Transform eye = view.Source.Transform;
-        Vector3 right = eye.Right, up = eye.Up, back = -eye.Forward;
         foreach (ParticleEffect effect in scene.FindComponents<ParticleEffect>())
         {
             if (!effect.IsLive)
@@ -151,15 +176,21 @@ internal sealed unsafe class WorldPainter
             }
             foreach (Particle p in effect.Particles)
             {
-                // The plane's face (+y) turns toward the camera; its other axes follow the screen.
-                var place = new Matrix4x4(
-                    right.X * p.Size, right.Y * p.Size, right.Z * p.Size, 0f,
-                    back.X * p.Size, back.Y * p.Size, back.Z * p.Size, 0f,
-                    up.X * p.Size, up.Y * p.Size, up.Z * p.Size, 0f,
-                    p.Position.X, p.Position.Y, p.Position.Z, 1f);
-                Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, p.Color, place);
+                Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, p.Color, Facing(view, p.Position, p.Size));
             }
         }
+    }
+
+    /// <summary>A square of <paramref name="size"/> at <paramref name="centre"/> whose face (+y) turns toward the camera.</summary>
+    private static Matrix4x4 Facing(CameraView view, Vector3 centre, float size)
+    {
+        Yume.Engine.Scenes.Transform eye = view.Source.Transform;
+        Vector3 right = eye.Right * size, up = eye.Up * size, back = -eye.Forward * size;
+        return new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            back.X, back.Y, back.Z, 0f,
+            up.X, up.Y, up.Z, 0f,
+            centre.X, centre.Y, centre.Z, 1f);
     }
 
     private void Paint(Mesh mesh, SurfaceMode mode, EngineColor color, Matrix4x4 world)
@@ -170,7 +201,17 @@ internal sealed unsafe class WorldPainter
         }
         _shader.UseMode(mode);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = (_shader.Works ? color : FlatShade(color, mode)).ToRaylib();
+        // A mirrored placement (a negative scale) turns the triangles inside out; then both sides are drawn.
+        bool mirrored = world.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
         Rl.DrawMesh(mesh, _material, GlSpace.Placement(world));
+        if (mirrored)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
     /// <summary>Without the shader, lit surfaces get the light's average strength, so the scene keeps its mood.</summary>
