@@ -1,6 +1,7 @@
 using Yume.Engine;
 using Yume.Game.Art.Portraits;
 using Yume.Game.Art.Title;
+using Yume.Game.Audio;
 
 namespace Yume.Game;
 
@@ -15,5 +16,6 @@ public static class GameContent
         runtime.FallbackScene = "stage00";
         TitleArt.Install(runtime.Textures);
         Portraits.Install(runtime);
+        GameAudio.Install(runtime);
     }
 }

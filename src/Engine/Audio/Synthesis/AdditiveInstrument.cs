@@ -1,0 +1,87 @@
+namespace Yume.Engine.Audio.Synthesis;
+
+/// <summary>
+/// A tone built from sine partials under one envelope: held partials make pads and organs, decaying ones
+/// make bells, music boxes, keys and plucked strings. Unison copies, slightly detuned and spread across the
+/// stereo field, give width; a slow tremolo gives glass its shimmer.
+/// </summary>
+public sealed class AdditiveInstrument : Instrument
+{
+    private const double MiddleC = 261.63;
+
+    private readonly Partial[] _partials;
+    private readonly double _amplitudeScale;
+
+    public AdditiveInstrument(string name, Envelope envelope, params Partial[] partials) : base(name)
+    {
+        Envelope = envelope;
+        _partials = partials;
+        _amplitudeScale = 1.0 / partials.Sum(p => p.Amplitude);
+    }
+
+    public Envelope Envelope { get; }
+
+    public int Unison { get; init; } = 1;
+
+    public double DetuneCents { get; init; }
+
+    /// <summary>How far apart the unison copies sit, 0 (centre) to 1 (hard left and right).</summary>
+    public double Spread { get; init; }
+
+    /// <summary>Higher notes die away sooner: decay times scale by (middle C / f) to this power.</summary>
+    public double DecayPitchScaling { get; init; }
+
+    public double TremoloHz { get; init; }
+
+    public double TremoloDepth { get; init; }
+
+    public override int Length(in NoteRequest note)
+    {
+        int held = note.Gate + Envelope.ReleaseSamples(note.SampleRate);
+        double longest = _partials.Max(p => p.DecaySeconds) * DecayScale(note.Frequency);
+        return double.IsPositiveInfinity(longest) ? held : System.Math.Min(held, Decay.Samples(longest, note.SampleRate));
+    }
+
+    public override void Render(in NoteRequest note, Span<float> left, Span<float> right, ref NoiseSource noise)
+    {
+        double decayScale = DecayScale(note.Frequency);
+        double nyquistGuard = note.SampleRate * 0.45;
+        var bank = new PartialBank();
+        for (int copy = 0; copy < Unison; copy++)
+        {
+            double position = Unison == 1 ? 0 : -1 + 2.0 * copy / (Unison - 1);
+            double frequency = note.Frequency * System.Math.Pow(2, position * DetuneCents / 1200);
+            double toLeft = System.Math.Sqrt(1 - position * Spread);
+            double toRight = System.Math.Sqrt(1 + position * Spread);
+            foreach (Partial partial in _partials)
+            {
+                double f = frequency * partial.Ratio;
+                if (f < nyquistGuard)
+                {
+                    double level = partial.Amplitude * _amplitudeScale * note.Velocity / Unison;
+                    bank.Add(f, partial.DecaySeconds * decayScale, level * toLeft, level * toRight, note.SampleRate);
+                }
+            }
+        }
+        bank.Render(left, right);
+        Envelope.Apply(left, right, note.Gate, note.SampleRate);
+        if (TremoloDepth > 0)
+        {
+            ApplyTremolo(left, right, note.SampleRate);
+        }
+    }
+
+    private void ApplyTremolo(Span<float> left, Span<float> right, int sampleRate)
+    {
+        double step = 2 * System.Math.PI * TremoloHz / sampleRate;
+        for (int i = 0; i < left.Length; i++)
+        {
+            float gain = (float)(1 - TremoloDepth * 0.5 * (1 - System.Math.Cos(step * i)));
+            left[i] *= gain;
+            right[i] *= gain;
+        }
+    }
+
+    private double DecayScale(double frequency) =>
+        DecayPitchScaling == 0 ? 1 : System.Math.Clamp(System.Math.Pow(MiddleC / frequency, DecayPitchScaling), 0.25, 3);
+}

@@ -1,0 +1,135 @@
+using System.Runtime.Intrinsics;
+
+namespace Yume.Engine.Audio.Synthesis;
+
+/// <summary>
+/// A small stereo room: eight delay lines of unrelated lengths fed back through a mixing matrix that keeps
+/// energy, each line damped (high notes fade first) and scaled so that the room dies away by 60 dB in the
+/// decay time. Two diffusing all-passes soften the first echoes.
+/// </summary>
+/// <remarks>
+/// What a line feeds back now comes out no sooner than its own length later, so the room runs in blocks
+/// as long as its shortest line: each step is then a plain loop over time for one line at a time.
+/// </remarks>
+public sealed class Reverb
+{
+    private static readonly double[] LineMilliseconds = { 29.7, 37.1, 41.1, 43.7, 53.3, 59.9, 67.1, 73.3 };
+    private const int Lines = 8;
+
+    private readonly float[][] _lines = new float[Lines][];
+    private readonly int[] _positions = new int[Lines];
+    private readonly float[] _gains = new float[Lines];
+    private readonly float[] _damped = new float[Lines];
+    private readonly float _damping;
+    private readonly AllPass _diffuseA;
+    private readonly AllPass _diffuseB;
+    private readonly int _block;
+
+    public Reverb(ReverbSettings settings, int sampleRate)
+    {
+        for (int i = 0; i < Lines; i++)
+        {
+            int length = System.Math.Max(1, (int)(LineMilliseconds[i] * settings.Size * sampleRate / 1000));
+            _lines[i] = new float[length];
+            _gains[i] = (float)System.Math.Pow(10, -3.0 * length / (settings.DecaySeconds * sampleRate));
+        }
+        _block = _lines.Min(l => l.Length);
+        _damping = (float)System.Math.Clamp(settings.Damping, 0, 0.95);
+        _diffuseA = new AllPass((int)(0.0053 * sampleRate), 0.6f);
+        _diffuseB = new AllPass((int)(0.0079 * sampleRate), 0.6f);
+    }
+
+    /// <summary>Seconds of sound the room adds after its input stops.</summary>
+    public static double TailSeconds(ReverbSettings settings) => settings.DecaySeconds + 0.1 * settings.Size;
+
+    /// <summary>Runs <paramref name="input"/> through the room, adding its sound times <paramref name="wet"/> to both outputs.</summary>
+    public void Process(ReadOnlySpan<float> input, Span<float> left, Span<float> right, float wet)
+    {
+        // The eight lines side by side, sample by sample, so that one vector holds every line at a time.
+        var frames = new float[_block * Lines];
+        float[] diffused = input.ToArray();
+        _diffuseA.Run(diffused);
+        _diffuseB.Run(diffused);
+        Vector256<float> damped = Vector256.Create(_damped);
+        Vector256<float> gains = Vector256.Create(_gains);
+        Vector256<float> damping = Vector256.Create(_damping);
+        Vector256<float> signs = Vector256.Create(1f, -1f, 1f, -1f, 1f, -1f, 1f, -1f);
+        Vector256<float> evens = Vector256.Create(1f, 0f, 1f, 0f, 1f, 0f, 1f, 0f);
+        float reflect = 2f / Lines;
+        float half = wet * 0.5f;
+        for (int start = 0; start < input.Length; start += _block)
+        {
+            int count = System.Math.Min(_block, input.Length - start);
+            for (int i = 0; i < Lines; i++)
+            {
+                Transfer(i, frames, count, toFrames: true);
+            }
+            for (int t = 0; t < count; t++)
+            {
+                float x = diffused[start + t];
+                Vector256<float> delayed = Vector256.Create(frames.AsSpan(t * Lines, Lines));
+                damped = delayed + damping * (damped - delayed);
+                Vector256<float> outs = damped * gains;
+                float sum = Vector256.Sum(outs);
+                float even = Vector256.Sum(outs * evens);
+                left[start + t] += even * half;
+                right[start + t] += (sum - even) * half;
+                // Householder feedback: every line hears every other, and no energy is made or lost.
+                (outs - Vector256.Create(reflect * sum) + signs * x).CopyTo(frames.AsSpan(t * Lines, Lines));
+            }
+            for (int i = 0; i < Lines; i++)
+            {
+                Transfer(i, frames, count, toFrames: false);
+                _positions[i] = (_positions[i] + count) % _lines[i].Length;
+            }
+        }
+        damped.CopyTo(_damped);
+    }
+
+    /// <summary>Copies the next <paramref name="count"/> samples of line <paramref name="i"/> out of it, or back into it.</summary>
+    private void Transfer(int i, float[] frames, int count, bool toFrames)
+    {
+        float[] line = _lines[i];
+        int position = _positions[i];
+        for (int t = 0; t < count; t++)
+        {
+            if (toFrames)
+            {
+                frames[t * Lines + i] = line[position];
+            }
+            else
+            {
+                line[position] = frames[t * Lines + i];
+            }
+            position = position + 1 == line.Length ? 0 : position + 1;
+        }
+    }
+
+    private sealed class AllPass
+    {
+        private readonly float[] _buffer;
+        private readonly float _gain;
+        private int _position;
+
+        public AllPass(int length, float gain)
+        {
+            _buffer = new float[System.Math.Max(1, length)];
+            _gain = gain;
+        }
+
+        public void Run(float[] signal)
+        {
+            float[] buffer = _buffer;
+            int position = _position;
+            for (int i = 0; i < signal.Length; i++)
+            {
+                float delayed = buffer[position];
+                float stored = signal[i] + _gain * delayed;
+                buffer[position] = stored;
+                position = position + 1 == buffer.Length ? 0 : position + 1;
+                signal[i] = delayed - _gain * stored;
+            }
+            _position = position;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Yume.Engine.Audio;
+using Yume.Engine.Audio.Synthesis;
+
+namespace Yume.Engine.Tests.Audio.Synthesis;
+
+public sealed class ScoreRendererTests
+{
+    private const int Rate = 16000;
+
+    // The last chord is struck on the last beat and rings on, through the room, past the loop's end.
+    private const string RingingLoop = """
+        tempo 120
+        bars 2
+        reverb decay=2 wet=0.5
+        voice v bell volume=1 reverb=0.8
+          | r w | r h. [C5 E5 G5] q |
+        """;
+
+    private static AudioClip Render(string text, int rate = Rate) => ScoreRenderer.Render(ScoreParser.Parse("t", text, "t.score"), rate);
+
+    [Fact]
+    public void A_loop_is_exactly_as_long_as_its_bars_and_carries_its_tail_round_to_its_start()
+    {
+        AudioClip clip = Render(RingingLoop);
+
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(4 * Rate, clip.FrameCount); // 8 beats at 120 per minute
+        // The score rests for its first bar and a half, yet the bell still rings there: the folded tail.
+        double start = Rms(clip, 0, Rate / 4);
+        Assert.True(start > 0.01, $"the start is silent ({start:0.0000})");
+        double jump = System.Math.Abs(clip.Samples[0] - clip.Samples[^2]);
+        double step = Enumerable.Range(1, 64).Max(i => System.Math.Abs(clip.Samples[2 * i] - clip.Samples[2 * i - 2]));
+        Assert.True(jump <= step + 1e-4, $"the seam jumps by {jump:0.00000}, neighbouring steps by {step:0.00000}");
+    }
+
+    [Fact]
+    public void A_piece_that_plays_once_rings_out_and_ends_in_silence()
+    {
+        AudioClip clip = Render(RingingLoop.Replace("bars 2", "bars 2\nloop no", StringComparison.Ordinal));
+
+        Assert.True(clip.FrameCount > 4 * Rate);
+        Assert.True(Rms(clip, 0, Rate / 4) < 1e-6, "nothing sounds before the first note");
+        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.Equal(0f, clip.Samples[^2]);
+    }
+
+    [Fact]
+    public void Rendering_is_repeatable_and_never_reaches_full_scale()
+    {
+        string loud = "tempo 120\nbars 1\nloudness -3\nvoice a drums volume=2\n( [kick snare cymbal] e )x8\nvoice b pad volume=2\n[C3 G3 C4 E4 G4 C5] w\n";
+        AudioClip first = Render(loud);
+        AudioClip second = Render(loud);
+
+        Assert.Equal(first.Samples, second.Samples);
+        Assert.True(first.Samples.Max(System.Math.Abs) <= SoftLimiter.Ceiling);
+    }
+
+    [Theory]
+    [InlineData(-18)]
+    [InlineData(-24)]
+    public void A_piece_is_brought_to_the_loudness_its_score_asks_for(int db)
+    {
+        AudioClip clip = Render($"tempo 90\nbars 2\nloudness {db}\nvoice v keys\n| C4 q E4 G4 C5 | [C4 E4 G4] w |\n");
+        double rms = 20 * System.Math.Log10(Rms(clip, 0, clip.FrameCount));
+        Assert.InRange(rms, db - 0.5, db + 0.5);
+    }
+
+    [Fact]
+    public void Every_instrument_sounds_and_starts_from_silence()
+    {
+        foreach (string name in Instruments.Names)
+        {
+            Instrument instrument = Instruments.Find(name)!;
+            var note = new NoteRequest(instrument.IsDrumKit ? DrumKit.Snare : 60, 0.8f, Rate / 4, Rate);
+            int length = instrument.Length(note);
+            var left = new float[length];
+            var right = new float[length];
+            var noise = new NoiseSource(7);
+            instrument.Render(note, left, right, ref noise);
+
+            Assert.True(left.Max(System.Math.Abs) > 0.01, $"{name} is silent");
+            Assert.True(System.Math.Abs(left[0]) < 0.01 && System.Math.Abs(right[0]) < 0.01, $"{name} starts with a click");
+        }
+    }
+
+    private static double Rms(AudioClip clip, int fromFrame, int frames)
+    {
+        double sum = 0;
+        for (int i = fromFrame * 2; i < (fromFrame + frames) * 2; i++)
+        {
+            sum += clip.Samples[i] * (double)clip.Samples[i];
+        }
+        return System.Math.Sqrt(sum / (frames * 2));
+    }
+}
