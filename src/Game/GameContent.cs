@@ -1,4 +1,5 @@
 using Yume.Engine;
+using Yume.Game.Art.Hud;
 using Yume.Game.Art.Portraits;
 using Yume.Game.Art.Title;
 using Yume.Game.Audio;
@@ -17,5 +18,6 @@ public static class GameContent
         TitleArt.Install(runtime.Textures);
         Portraits.Install(runtime);
         GameAudio.Install(runtime);
+        HudArt.Install(runtime);
     }
 }
