@@ -1,9 +1,13 @@
 using System.Numerics;
+using Yume.Game.Actors;
 using Yume.Game.State;
 
 namespace Yume.Game.Core;
 
-/// <summary>The heroine's death: the game-over music, her fall, and three seconds later the pool of blood.</summary>
+/// <summary>
+/// The heroine's death: the game-over music, the characters frozen, her fall, and three seconds later the pool of
+/// blood under her.
+/// </summary>
 public abstract partial class EventController
 {
     private const float BloodDelaySeconds = 3f;
@@ -21,10 +25,18 @@ public abstract partial class EventController
         if (player is not null && player.IsAlive())
         {
             BgmController.GetInstance(Runtime).playGameOverBgm(true);
+            Charactor.Pause(Runtime);
             player.Dead();
             Extensions.DelayMethod(this, BloodDelaySeconds, showBlood);
         }
         return blood?.isAppeared() ?? _deathShownWithoutBlood;
+    }
+
+    /// <summary>Lets the characters move again (after their pause's grace); the heroine stays as she is.</summary>
+    public bool playerRevived()
+    {
+        Charactor.Restart(Runtime);
+        return true;
     }
 
     private void showBlood()

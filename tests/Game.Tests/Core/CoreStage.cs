@@ -47,10 +47,11 @@ internal static class CoreStage
 
     public const string Stick = """{ "name": "Stick", "components": [ { "type": "OnScreenJoystick", "rect": [100, 780, 200, 200] } ] }""";
 
-    public const string Heroine = """
-        { "name": "Heroine", "tag": "Player", "components": [
+    /// <summary>The heroine at <paramref name="position"/>, walking 0.5 and running 0.9 per step, linked to the hearts where the scene has them.</summary>
+    public static string Heroine(string position = "[0, 0, 0]", bool hearts = false) => $$"""
+        { "name": "Heroine", "tag": "Player", "position": {{position}}, "components": [
             { "type": "Animator", "parameters": ["Stand", "Walk", "Run", "Sit"] },
-            { "type": "Player", "speed": 0.5, "accelSpeed": 0.9, "mobileSingleStickControl": "Stick" } ] }
+            { "type": "Player", "speed": 0.5, "accelSpeed": 0.9, "mobileSingleStickControl": "Stick" {{(hearts ? ", \"hpController\": \"Hp\"" : "")}} } ] }
         """;
 
     public const string Blood = """{ "name": "Blood", "rotation": [90, 0, 0], "components": [ { "type": "Blood" } ] }""";
