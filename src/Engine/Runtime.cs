@@ -189,6 +189,14 @@ public sealed class Runtime
 
     private void StartNewBehaviours()
     {
+        foreach (Component c in Scene.ComponentList)
+        {
+            if (!c.Woken && c.IsLive)
+            {
+                c.Woken = true;
+                c.OnFirstLive();
+            }
+        }
         CopyBehaviours();
         foreach (Behaviour b in _stepBuffer)
         {

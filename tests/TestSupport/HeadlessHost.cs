@@ -25,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
     private bool _pointerHeld;
     private Vector2 _stick;
     private long _framesRun;
+    private InputSnapshot _snapshot = InputSnapshot.Idle;
     private long _frameTicks;
 
     public HeadlessHost(IContentSource? content = null, IEnumerable<Assembly>? componentAssemblies = null, string? dataDir = null, DateTime? start = null)
@@ -167,7 +168,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Holds the joystick's knob at a displacement in screen pixels (right and up positive) until released.</summary>
     public HeadlessHost DragJoystick(Vector2 displacement)
     {
-        OnScreenJoystick joystick = Scene.FindComponent<OnScreenJoystick>()
+        OnScreenJoystick joystick = Scene.FindComponents<OnScreenJoystick>().FirstOrDefault(j => j.IsLive)
+            ?? Scene.FindComponent<OnScreenJoystick>()
             ?? throw new InvalidOperationException("The scene has no joystick.");
         if (!_pointerHeld)
         {
@@ -209,13 +211,21 @@ public sealed class HeadlessHost : IDisposable
     public T Component<T>(string objectName) where T : class =>
         Scene.Get(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}.");
 
-    private InputSnapshot Snapshot() => new()
+    /// <summary>What the devices say this frame; made anew only when the test changed the input, so long runs stay cheap.</summary>
+    private InputSnapshot Snapshot()
     {
-        PointerPosition = _pointer,
-        PointerHeld = _pointerHeld,
-        HeldKeys = new HashSet<Key>(_heldKeys),
-        Stick = _stick,
-    };
+        if (_snapshot.PointerPosition != _pointer || _snapshot.PointerHeld != _pointerHeld || _snapshot.Stick != _stick || !_snapshot.HeldKeys.SetEquals(_heldKeys))
+        {
+            _snapshot = new InputSnapshot
+            {
+                PointerPosition = _pointer,
+                PointerHeld = _pointerHeld,
+                HeldKeys = new HashSet<Key>(_heldKeys),
+                Stick = _stick,
+            };
+        }
+        return _snapshot;
+    }
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ public sealed class AudioSource : Component
 
     public AudioChannel Channel { get; set; } = AudioChannel.Effects;
 
+    /// <summary>Plays from the start as soon as the source is first live in its scene.</summary>
     public bool PlayOnStart { get; set; }
 
     public bool IsPlaying { get; private set; }
@@ -33,6 +34,14 @@ public sealed class AudioSource : Component
 
     /// <summary>Counts calls of <see cref="Play"/>, so a backend can tell a restart from a continuation.</summary>
     public int PlayCount { get; private set; }
+
+    protected internal override void OnFirstLive()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
 
     /// <summary>Plays from the start (restarting if it already plays).</summary>
     public void Play()

@@ -22,7 +22,8 @@ public sealed class ParticleEffect : Component
 {
     private readonly List<(Vector3 Position, Vector3 Velocity, float Age, float Life, float Size)> _live = new();
     private Random _random = new(1);
-    private float _elapsed;
+    private readonly List<Particle> _shown = new();
+    private float _elapsed = float.PositiveInfinity; // an effect waits until it is played
 
     public ParticleKind Kind { get; set; } = ParticleKind.Smoke;
 
@@ -34,16 +35,26 @@ public sealed class ParticleEffect : Component
     /// <summary>Seconds the effect emits.</summary>
     public float Duration { get; set; } = 1.5f;
 
+    /// <summary>Plays as soon as the effect is first live in its scene.</summary>
     public bool PlayOnStart { get; set; }
 
     public bool IsPlaying => _elapsed < Duration || _live.Count > 0;
 
-    public IEnumerable<Particle> Particles => _live.Select(p =>
-        new Particle(p.Position, p.Size * Grow(p.Age / p.Life), Color.WithAlpha(Color.A * (1f - p.Age / p.Life))));
+    /// <summary>The particles as they stand after the last frame.</summary>
+    public IReadOnlyList<Particle> Particles => _shown;
+
+    protected internal override void OnFirstLive()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
 
     public void Play()
     {
         _live.Clear();
+        _shown.Clear();
         _random = new Random(1);
         _elapsed = 0f;
         if (Kind == ParticleKind.Shockwave)
@@ -60,6 +71,7 @@ public sealed class ParticleEffect : Component
     {
         _elapsed = Duration;
         _live.Clear();
+        _shown.Clear();
     }
 
     internal void Advance(float seconds)
@@ -100,6 +112,12 @@ public sealed class ParticleEffect : Component
             }
             p.Position += p.Velocity * seconds;
             _live[i] = p;
+        }
+        _shown.Clear();
+        foreach (var p in _live)
+        {
+            float t = p.Age / p.Life;
+            _shown.Add(new Particle(p.Position, p.Size * Grow(t), Color.WithAlpha(Color.A * (1f - t))));
         }
     }
 

@@ -23,6 +23,17 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _object = owner;
 
+    /// <summary>Whether <see cref="OnFirstLive"/> has run.</summary>
+    internal bool Woken { get; set; }
+
+    /// <summary>
+    /// Called once, at the start of the first frame in which the component is live, before any behaviour's
+    /// scene start: where a sound or an effect set to play on start begins.
+    /// </summary>
+    protected internal virtual void OnFirstLive()
+    {
+    }
+
     /// <summary>Called once, right after the component is attached (before scene files bind its fields).</summary>
     protected internal virtual void OnAttached()
     {

@@ -18,7 +18,7 @@ public sealed class AllocationTests
     }
 
     [Fact]
-    public void Frames_of_a_busy_scene_allocate_nothing_after_warm_up()
+    public void Headless_frames_of_a_busy_scene_allocate_nothing_after_warm_up()
     {
         using var host = new HeadlessHost(new MemoryContentSource());
         Scene scene = host.EnterNewScene();
@@ -45,16 +45,9 @@ public sealed class AllocationTests
         scene.CreateObject("music").AddComponent(source);
         source.Play();
 
-        var input = new InputSnapshot { PointerPosition = new Vector2(640, 360), HeldKeys = new HashSet<Key> { Key.D } };
-        for (int i = 0; i < 60; i++)
-        {
-            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, input);
-        }
+        host.MovePointer(new Vector2(640, 360)).Hold(Key.D).Step(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, input);
-        }
+        host.Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(heroine.Transform.Position.X > 30f); // she walked past the posts, sliding along them
     }

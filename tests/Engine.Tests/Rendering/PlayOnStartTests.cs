@@ -1,0 +1,56 @@
+using Yume.Engine.Audio;
+using Yume.Engine.Rendering;
+using Yume.Engine.Scenes;
+using Yume.Testing;
+
+namespace Yume.Engine.Tests.Rendering;
+
+public sealed class PlayOnStartTests
+{
+    private sealed class Silencer : Behaviour
+    {
+        protected override void OnStart() => GetComponent<AudioSource>()!.Stop();
+    }
+
+    [Fact]
+    public void An_effect_shows_nothing_until_played_and_then_runs_its_course()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        Scene scene = host.EnterNewScene();
+        ParticleEffect smoke = scene.CreateObject("smoke").AddComponent(new ParticleEffect { Duration = 0.5f });
+        host.StepSeconds(1);
+        Assert.False(smoke.IsPlaying);
+        Assert.Empty(smoke.Particles);
+
+        smoke.Play();
+        host.StepSeconds(0.25);
+        Assert.True(smoke.IsPlaying);
+        Assert.NotEmpty(smoke.Particles);
+        host.StepSeconds(4);
+        Assert.False(smoke.IsPlaying);
+        Assert.Empty(smoke.Particles);
+    }
+
+    [Fact]
+    public void Sounds_and_effects_set_to_play_on_start_begin_when_first_live_before_any_scene_start()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        host.Runtime.Audio.Library.Register("tone", () => new AudioClip("tone", new float[10_000], 1000, 1));
+        Scene scene = host.EnterNewScene();
+        AudioSource music = scene.CreateObject("music").AddComponent(new AudioSource { Clip = "tone", PlayOnStart = true });
+        SceneObject quiet = scene.CreateObject("quiet");
+        AudioSource silenced = quiet.AddComponent(new AudioSource { Clip = "tone", PlayOnStart = true });
+        quiet.AddComponent<Silencer>();
+        SceneObject later = scene.CreateObject("later");
+        later.SetActive(false);
+        ParticleEffect sparks = later.AddComponent(new ParticleEffect { Kind = ParticleKind.Sparks, PlayOnStart = true });
+
+        host.Step(10);
+        Assert.True(music.IsPlaying);
+        Assert.False(silenced.IsPlaying); // a behaviour's scene start has the last word
+        Assert.False(sparks.IsPlaying);
+        later.SetActive(true);
+        host.Step();
+        Assert.True(sparks.IsPlaying);
+    }
+}
