@@ -31,6 +31,8 @@ internal static class HeartArt
     {
         var r = new Raster(Size, Size);
         Shadow(r);
+        // A pale edge keeps the empty heart readable over the dark streets.
+        r.Fill(p => Heart(p) - 0.025f, Color.White.WithAlpha(0.3f));
         r.Fill(Heart, LostRim);
         r.Fill(p => Heart(p) + 0.09f, LostFill);
         r.Fill(Crack, LostRim);
