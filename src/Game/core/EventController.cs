@@ -13,6 +13,9 @@ namespace Yume.Game.Core;
 /// </summary>
 public abstract partial class EventController : Behaviour
 {
+    private const float ScrollRange = 5f;
+    private const float ScrollSpeed = 1f;
+
     protected FukidashiController? fukidashiController;
     protected KeyItemController? keyItemController;
     protected SceneObject? mobileSingleStickControl;
@@ -76,6 +79,19 @@ public abstract partial class EventController : Behaviour
         }
         eventNo++;
         return EventStep.Advanced;
+    }
+
+    /// <summary>
+    /// The end roll's stepping: a fixed step in which a step finishes does nothing more; every other one (the step
+    /// still waiting, or no list running) moves <paramref name="text"/> one unit toward <paramref name="target"/>,
+    /// where it stops within 5 on every axis.
+    /// </summary>
+    protected void stepEventOrScroll(SceneObject? text, SceneObject? target)
+    {
+        if (stepEvent() != EventStep.Advanced && text is not null && target is not null)
+        {
+            Extensions.Move(text, target.Transform.Position, ScrollRange, ScrollSpeed);
+        }
     }
 
     /// <summary>

@@ -82,3 +82,15 @@ public sealed class StepController : ChapterEventController
 
     protected override List<eventProcess>? newGameOverList() => GameOverList?.Invoke();
 }
+
+/// <summary>An end roll: its credits scroll toward their point while its list runs and after.</summary>
+public sealed class ScrollController : EventController
+{
+    public SceneObject? Text { get; set; }
+
+    public SceneObject? Target { get; set; }
+
+    public void Run(List<eventProcess> list) => setEventList(list);
+
+    protected override void FixedStep() => stepEventOrScroll(Text, Target);
+}
