@@ -13,7 +13,6 @@ public static class TitleArt
     {
         Register(textures, "title_plate", TitlePlates.MainPlate);
         Register(textures, "title_subplate", TitlePlates.SubPlate);
-        Register(textures, "title_vignette", TitlePlates.Vignette);
         Func<string, Texture>[] endings =
         {
             GalleryPictures.SilentTrain, GalleryPictures.MorningWindow, GalleryPictures.EndlessTime,

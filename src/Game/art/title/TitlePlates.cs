@@ -5,8 +5,8 @@ using Yume.Engine.Resources;
 namespace Yume.Game.Art.Title;
 
 /// <summary>
-/// The decorated plates the title's lettering sits on, and the soft vignette that keeps the menu readable
-/// over the town. The letters themselves are drawn as text by the interface, so they stay crisp at any size.
+/// The decorated plates the title's lettering sits on. The letters themselves are drawn as text by the
+/// interface, so they stay crisp at any size.
 /// </summary>
 public static class TitlePlates
 {
@@ -34,21 +34,6 @@ public static class TitlePlates
         var canvas = new PixelCanvas(1000, 110);
         Veil(canvas, 0.42f);
         GildedRule(canvas, 96, 220, 780);
-        return canvas.ToTexture(name);
-    }
-
-    /// <summary>Dark corners and a darker foot, clear in the middle, stretched over the whole screen.</summary>
-    public static Texture Vignette(string name)
-    {
-        var canvas = new PixelCanvas(640, 360);
-        canvas.Fill(0, 0, canvas.Width, canvas.Height, Ink, p =>
-        {
-            float dx = (p.X / canvas.Width - 0.5f) * 2f;
-            float dy = (p.Y / canvas.Height - 0.45f) * 2f;
-            float edge = System.Math.Clamp((MathF.Sqrt(dx * dx * 0.8f + dy * dy * 0.9f) - 0.55f) / 0.75f, 0f, 1f);
-            float foot = System.Math.Clamp((p.Y / canvas.Height - 0.55f) / 0.45f, 0f, 1f);
-            return System.Math.Min(0.85f, edge * edge * 0.75f + foot * 0.45f);
-        });
         return canvas.ToTexture(name);
     }
 
