@@ -9,24 +9,27 @@ public static class GameProcess
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    /// <summary>yumewatari.dll of the same build configuration as these tests.</summary>
-    public static string Executable
+    private static readonly DirectoryInfo TestFolder = new(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+
+    /// <summary>The checkout these tests were built in.</summary>
+    public static string Repository
     {
         get
         {
-            var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-            string framework = testDir.Name;
-            string configuration = testDir.Parent!.Name;
-            for (DirectoryInfo? dir = testDir; dir is not null; dir = dir.Parent)
+            for (DirectoryInfo? dir = TestFolder; dir is not null; dir = dir.Parent)
             {
                 if (File.Exists(Path.Combine(dir.FullName, "Yumewatari.slnx")))
                 {
-                    return Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", configuration, framework, "yumewatari.dll");
+                    return dir.FullName;
                 }
             }
-            throw new DirectoryNotFoundException($"The repository is not above {testDir.FullName}.");
+            throw new DirectoryNotFoundException($"The repository is not above {TestFolder.FullName}.");
         }
     }
+
+    /// <summary>yumewatari.dll of the same build configuration (bin/&lt;configuration&gt;/&lt;framework&gt;) as these tests.</summary>
+    public static string Executable =>
+        Path.Combine(Repository, "src", "Game.Desktop", "bin", TestFolder.Parent!.Name, TestFolder.Name, "yumewatari.dll");
 
     public static Result Run(string? display, params string[] args)
     {

@@ -57,6 +57,24 @@ public sealed class ScreenshotTests : IClassFixture<WindowFixture>
         Assert.True(Colours(shot, 0, 0, shot.Width, shot.Height) > 1000, "The fallback scene was not drawn.");
     }
 
+    [Fact]
+    public void Every_scene_starts_and_draws_without_an_error()
+    {
+        string[] scenes = Directory.GetFiles(Path.Combine(GameProcess.Repository, "content", "scenes"), "*.jsonc")
+            .Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToArray();
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(scenes, new ParallelOptions { MaxDegreeOfParallelism = 4 }, scene =>
+        {
+            (GameProcess.Result run, PngImage? shot) = _window.Capture(scene, $"scene-{scene}", frames: 10);
+            string[] errors = run.Errors.Split('\n').Where(l => l.StartsWith("error:", StringComparison.Ordinal)).ToArray();
+            if (run.ExitCode != 0 || shot is null || errors.Length > 0)
+            {
+                failures.Add($"{scene}: exit {run.ExitCode}, {(shot is null ? "no picture" : "a picture")}; {string.Join(" / ", errors)}{(run.ExitCode != 0 ? run.Errors : "")}");
+            }
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures));
+    }
+
     private static int Colours(PngImage shot, int left, int top, int width, int height)
     {
         var colours = new HashSet<(byte, byte, byte)>();

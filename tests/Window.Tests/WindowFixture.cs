@@ -19,13 +19,13 @@ public sealed class WindowFixture : IDisposable
     /// <summary>The demo scene after 60 frames at 1280×720.</summary>
     public (GameProcess.Result Run, PngImage? Shot) Demo => _demo.Value;
 
-    /// <summary>Starts the game in <paramref name="scene"/>, lets it draw 60 frames and reads the picture it saved.</summary>
-    public (GameProcess.Result Run, PngImage? Shot) Capture(string scene, string name)
+    /// <summary>Starts the game in <paramref name="scene"/>, lets it draw some frames and reads the picture it saved.</summary>
+    public (GameProcess.Result Run, PngImage? Shot) Capture(string scene, string name, int frames = 60)
     {
         string display = Display.Display ?? throw new InvalidOperationException(Display.Problem);
         string shot = Path.Combine(Folder, $"{name}.png");
         string data = Path.Combine(Folder, $"{name}-data");
-        GameProcess.Result run = GameProcess.Run(display, "--scene", scene, "--screenshot", shot, "--frames", "60", "--data-dir", data);
+        GameProcess.Result run = GameProcess.Run(display, "--scene", scene, "--screenshot", shot, "--frames", frames.ToString(), "--data-dir", data);
         return (run, File.Exists(shot) ? PngImage.Read(shot) : null);
     }
 

@@ -10,7 +10,7 @@ internal sealed class Vignette : IDisposable
 
     public Vignette()
     {
-        Image image = Rl.GenImageGradientRadial(256, 256, 0.4f, new Color(0, 0, 0, 0), new Color(8, 4, 16, 120));
+        Image image = Rl.GenImageGradientRadial(256, 256, 0.4f, new Color(0, 0, 0, 0), new Color(8, 4, 16, 96));
         _texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(_texture, TextureFilter.Bilinear);
