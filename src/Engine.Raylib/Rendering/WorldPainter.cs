@@ -201,6 +201,7 @@ internal sealed unsafe class WorldPainter
         }
         _shader.UseMode(mode);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = (_shader.Works ? color : FlatShade(color, mode)).ToRaylib();
+        world = FlatPlacement.Thickened(world);
         // A mirrored placement (a negative scale) turns the triangles inside out; then both sides are drawn.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored)

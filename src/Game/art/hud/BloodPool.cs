@@ -45,8 +45,6 @@ public static class BloodPool
             Shape shape = disc.AddComponent<Shape>();
             shape.Primitive = Primitive.Cylinder;
             shape.Color = Blood;
-            // Flat as paint on the ground: its own colour, not shaded by a light it has no thickness to catch.
-            shape.Emissive = true;
         }
     }
 }
