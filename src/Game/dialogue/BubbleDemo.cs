@@ -4,7 +4,8 @@ namespace Yume.Game.Dialogue;
 
 /// <summary>
 /// Drives the bubble demo scene the way an event step would: it asks for the same bubble at every fixed step
-/// until it has been read, then starts it again a little later under a new identifier.
+/// until it has been read, then starts it again a little later under a new identifier. It waits a moment
+/// first, so the figures behind the bubble are seen moving before the bubble freezes them.
 /// </summary>
 public sealed class BubbleDemo : Behaviour
 {
@@ -12,7 +13,7 @@ public sealed class BubbleDemo : Behaviour
 
     private FukidashiController? fukidashiController;
     private int _round;
-    private int _pause;
+    private int _pause = 75;
 
     protected override void FixedStep()
     {
