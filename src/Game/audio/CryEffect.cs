@@ -34,6 +34,8 @@ internal static class CryEffect
             {
                 buzz += System.Math.Sin(k * phase) / k;
             }
+            // A growl an octave below that comes and goes: the throat is not quite human.
+            buzz += 0.6 * System.Math.Sin(phase / 2) * (0.5 + 0.5 * System.Math.Sin(2 * System.Math.PI * 3.1 * t));
             firstFormant.Tune(700 - 280 * shape, 5, rate);
             secondFormant.Tune(1150 - 380 * shape, 6, rate);
             double rasp = noise.Next() * (0.6 + 0.4 * System.Math.Sin(phase));

@@ -17,13 +17,21 @@ public static class GameAudio
 
     public static void Install(Runtime runtime)
     {
-        foreach (Score score in ReadScores(runtime))
+        // The library prepares clips in the order they were registered: the title's music first, then the
+        // streets', so that the first scenes never wait for the synthesiser.
+        foreach (Score score in ReadScores(runtime).OrderBy(s => NeedOrder(s.Name)))
         {
             runtime.Audio.Library.Register(score.Name, () => ScoreRenderer.Render(score));
         }
         runtime.Audio.Library.Register(Sounds.Cry, CryEffect.Make);
         runtime.Audio.Library.Register(Sounds.Train, TrainEffect.Make);
         VolumeSettings.Apply(runtime);
+    }
+
+    private static int NeedOrder(string name)
+    {
+        int index = Tracks.All.ToList().IndexOf(name);
+        return index < 0 ? int.MaxValue : index;
     }
 
     /// <summary>The shipped scores; one with a mistake is reported and left out, and the game plays on without it.</summary>

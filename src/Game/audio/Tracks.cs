@@ -17,12 +17,19 @@ public static class Tracks
     /// <summary>Death: short and slow, a tolling bell; plays once.</summary>
     public const string GameOver = "bgm_gameover";
 
+    /// <summary>Everyday talk in a town that is not quite everyday: a lilting piano in 6/8.</summary>
+    public const string EventTalk = "bgm_event_talk";
+
+    /// <summary>Something beautiful and strange: a celesta sparkling over a glass harmonica.</summary>
     public const string EventWonder = "bgm_event_wonder";
 
+    /// <summary>A slow lament: a piano alone over soft strings.</summary>
     public const string EventSadness = "bgm_event_sadness";
 
+    /// <summary>Something wrong and near: wind, a heartbeat, glass rubbing a semitone apart.</summary>
     public const string EventDread = "bgm_event_dread";
 
+    /// <summary>A way out, perhaps: a flute rising over a harp.</summary>
     public const string EventHope = "bgm_event_hope";
 
     /// <summary>Childhood remembered: a music box alone with a harp.</summary>
@@ -32,5 +39,5 @@ public static class Tracks
     public const string EndRoll = "bgm_endroll";
 
     public static readonly IReadOnlyList<string> All =
-        new[] { Title, Default, Chase, GameOver, EventWonder, EventSadness, EventDread, EventHope, EventMemory, EndRoll };
+        new[] { Title, Default, Chase, GameOver, EventTalk, EventWonder, EventSadness, EventDread, EventHope, EventMemory, EndRoll };
 }

@@ -4,9 +4,9 @@ using Yume.Engine.Audio.Synthesis;
 namespace Yume.Game.Audio;
 
 /// <summary>
-/// A train pulling in past the listener: the rumble swells from the left, the wheels clack over the rail
-/// joint in pairs ("ta-tan"), the horn drops in pitch as the front goes by (Doppler), and the brakes sing
-/// as it slows to a stop on the right.
+/// A train pulling in past the listener: the rumble swells from the left, every axle clacks over the rail
+/// joints ("ta-tan, ta-tan", loudest at the joint nearest the listener), the horn drops in pitch as the
+/// front goes by (Doppler), and the brakes sing as it slows on the right.
 /// </summary>
 internal static class TrainEffect
 {
@@ -17,8 +17,10 @@ internal static class TrainEffect
     private const double StartX = -55;
     private const double TrackDistance = 9;
     private const double TrainLength = 60;
-    private const double BogieGap = 4;
-    private const double CarLength = 20;
+    private const double RailLength = 25;
+
+    // Metres behind the front: two axles per bogie, a bogie at each end of each of three cars.
+    private static readonly double[] Axles = { 1.5, 4, 16, 18.5, 21.5, 24, 36, 38.5, 41.5, 44, 56, 58.5 };
 
     public static AudioClip Make()
     {
@@ -29,37 +31,42 @@ internal static class TrainEffect
         var noise = new NoiseSource(0x7A1Bu);
         var rumble = new StateVariableFilter(110, 0.8, rate);
         var rattle = new StateVariableFilter(950, 1.5, rate);
-        var clackTone = new StateVariableFilter(2300, 3, rate);
+        var clackLeft = new StateVariableFilter(2300, 3, rate);
+        var clackRight = new StateVariableFilter(2300, 3, rate);
         double previousFront = StartX;
         double hornPhaseA = 0;
         double hornPhaseB = 0;
         double squealPhase = 0;
-        double clack = 0;
-        double nextAxle = 0;
-        bool shortGap = true;
+        double strikeLeft = 0;
+        double strikeRight = 0;
         for (int i = 0; i < length; i++)
         {
             double t = (double)i / rate;
             double front = Front(t);
-            double frontDistance = System.Math.Sqrt(front * front + TrackDistance * TrackDistance);
-            double previousDistance = System.Math.Sqrt(previousFront * previousFront + TrackDistance * TrackDistance);
-            double doppler = SpeedOfSound / (SpeedOfSound + (frontDistance - previousDistance) * rate);
+            double frontDistance = Distance(front);
+            double doppler = SpeedOfSound / (SpeedOfSound + (frontDistance - Distance(previousFront)) * rate);
+
+            foreach (double axle in Axles)
+            {
+                double joint = System.Math.Floor((front - axle) / RailLength) * RailLength;
+                if (joint > previousFront - axle)
+                {
+                    double loudness = TrackDistance / Distance(joint);
+                    double side = joint / Distance(joint);
+                    strikeLeft += loudness * System.Math.Sqrt((1 - side) / 2);
+                    strikeRight += loudness * System.Math.Sqrt((1 + side) / 2);
+                }
+            }
             previousFront = front;
+            clackLeft.Step(noise.Next() * strikeLeft);
+            clackRight.Step(noise.Next() * strikeRight);
+            strikeLeft *= 0.9982;
+            strikeRight *= 0.9982;
 
             // The part of the train nearest the listener: the front coming, the side passing, the rear going.
             double nearX = System.Math.Clamp(0, front - TrainLength, front);
-            double nearDistance = System.Math.Sqrt(nearX * nearX + TrackDistance * TrackDistance);
-            double nearness = TrackDistance / nearDistance;
-
-            // The axles of neighbouring cars' bogies cross the joint by the listener a moment apart.
-            if (front >= nextAxle && front - TrainLength <= 0)
-            {
-                clack = 1;
-                nextAxle += shortGap ? BogieGap : CarLength - BogieGap;
-                shortGap = !shortGap;
-            }
-            clackTone.Step(noise.Next() * clack);
-            clack *= 0.9982;
+            double nearness = TrackDistance / Distance(nearX);
+            double pan = nearX / Distance(nearX);
 
             rumble.Step(noise.Next());
             rattle.Step(noise.Next());
@@ -69,7 +76,7 @@ internal static class TrainEffect
                 double blow = System.Math.Min(1, (t - 0.7) / 0.08) * System.Math.Min(1, (3.7 - t) / 0.25);
                 hornPhaseA += 2 * System.Math.PI * 311 * doppler / rate;
                 hornPhaseB += 2 * System.Math.PI * 370 * doppler / rate;
-                horn = blow * (Reedy(hornPhaseA) + Reedy(hornPhaseB)) * 0.2 * TrackDistance / frontDistance;
+                horn = blow * (Reedy(hornPhaseA) + Reedy(hornPhaseB)) * 0.35 * TrackDistance / frontDistance;
             }
             double squeal = 0;
             if (t > 4.2)
@@ -78,17 +85,19 @@ internal static class TrainEffect
                 squeal = 0.05 * System.Math.Min(1, (t - 4.2) / 0.8) * System.Math.Sin(squealPhase);
             }
             double stopping = System.Math.Min(1, (Seconds - t) / 1.6);
-            double body = (1.6 * rumble.Band + 0.5 * rattle.Band * nearness + 1.2 * clackTone.Band + squeal) * nearness * stopping;
-            double pan = nearX / nearDistance;
-            double sound = body + horn;
-            left[i] = (float)(sound * System.Math.Sqrt((1 - pan) / 2));
-            right[i] = (float)(sound * System.Math.Sqrt((1 + pan) / 2));
+            double body = (1.6 * rumble.Band + 0.5 * rattle.Band * nearness + squeal) * nearness * stopping;
+            double bodyLeft = body * System.Math.Sqrt((1 - pan) / 2) + horn * System.Math.Sqrt((1 - pan) / 2);
+            double bodyRight = body * System.Math.Sqrt((1 + pan) / 2) + horn * System.Math.Sqrt((1 + pan) / 2);
+            left[i] = (float)(bodyLeft + 1.2 * clackLeft.Band * stopping);
+            right[i] = (float)(bodyRight + 1.2 * clackRight.Band * stopping);
         }
         return EffectClip.Finish(Sounds.Train, left, right);
     }
 
     /// <summary>Where the front of the train is, metres along the track from the listener, as it brakes.</summary>
     private static double Front(double t) => StartX + StartSpeed * t - 0.5 * Braking * t * t;
+
+    private static double Distance(double x) => System.Math.Sqrt(x * x + TrackDistance * TrackDistance);
 
     private static double Reedy(double phase) =>
         System.Math.Sin(phase) + 0.5 * System.Math.Sin(2 * phase) + 0.3 * System.Math.Sin(3 * phase) + 0.15 * System.Math.Sin(4 * phase);

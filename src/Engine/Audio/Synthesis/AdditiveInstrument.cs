@@ -11,12 +11,14 @@ public sealed class AdditiveInstrument : Instrument
 
     private readonly Partial[] _partials;
     private readonly double _amplitudeScale;
+    private readonly HeldTone? _heldTone;
 
     public AdditiveInstrument(string name, Envelope envelope, params Partial[] partials) : base(name)
     {
         Envelope = envelope;
         _partials = partials;
         _amplitudeScale = 1.0 / partials.Sum(p => p.Amplitude);
+        _heldTone = HeldTone.For(partials);
     }
 
     public Envelope Envelope { get; }
@@ -53,6 +55,12 @@ public sealed class AdditiveInstrument : Instrument
             double frequency = note.Frequency * System.Math.Pow(2, position * DetuneCents / 1200);
             double toLeft = System.Math.Sqrt(1 - position * Spread);
             double toRight = System.Math.Sqrt(1 + position * Spread);
+            if (_heldTone is not null)
+            {
+                double level = _amplitudeScale * note.Velocity / Unison;
+                _heldTone.AddTo(left, right, frequency, nyquistGuard, (float)(level * toLeft), (float)(level * toRight), note.SampleRate);
+                continue;
+            }
             foreach (Partial partial in _partials)
             {
                 double f = frequency * partial.Ratio;
@@ -73,12 +81,21 @@ public sealed class AdditiveInstrument : Instrument
 
     private void ApplyTremolo(Span<float> left, Span<float> right, int sampleRate)
     {
+        // The slow wave turns as a rotation, like the partials, rather than calling cosine every sample.
         double step = 2 * System.Math.PI * TremoloHz / sampleRate;
+        double a = System.Math.Cos(step);
+        double b = System.Math.Sin(step);
+        double c = 1;
+        double s = 0;
+        double half = TremoloDepth * 0.5;
         for (int i = 0; i < left.Length; i++)
         {
-            float gain = (float)(1 - TremoloDepth * 0.5 * (1 - System.Math.Cos(step * i)));
+            float gain = (float)(1 - half * (1 - c));
             left[i] *= gain;
             right[i] *= gain;
+            double next = c * a - s * b;
+            s = c * b + s * a;
+            c = next;
         }
     }
 

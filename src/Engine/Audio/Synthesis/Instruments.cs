@@ -8,7 +8,7 @@ public static class Instruments
     private static readonly Dictionary<string, Instrument> ByName = new Instrument[]
     {
         // A softened saw (partials falling faster than 1/k), three detuned copies: a slow, wide pad.
-        new AdditiveInstrument("pad", new Envelope(0.9, 1.5, 0.8, 2.0),
+        new AdditiveInstrument("pad", new Envelope(0.9, 1.5, 0.8, 1.4),
             Harmonics(8, k => System.Math.Pow(k, -1.4)))
         { Unison = 3, DetuneCents = 9, Spread = 0.8 },
 
@@ -19,11 +19,11 @@ public static class Instruments
 
         // Mostly fundamental with a trembling edge: a glass harmonica for dreams.
         new AdditiveInstrument("glass", new Envelope(0.25, 1.0, 0.9, 1.6),
-            new Partial(1, 1), new Partial(2, 0.22), new Partial(3, 0.07), new Partial(4.02, 0.05))
+            new Partial(1, 1), new Partial(2, 0.22), new Partial(3, 0.07), new Partial(4, 0.05))
         { TremoloHz = 5.2, TremoloDepth = 0.25, Unison = 2, DetuneCents = 3, Spread = 0.5 },
 
         // An "oo" of a distant choir: few partials, slow breath in.
-        new AdditiveInstrument("choir", new Envelope(0.6, 1.2, 0.85, 1.8),
+        new AdditiveInstrument("choir", new Envelope(0.6, 1.2, 0.85, 1.4),
             new Partial(1, 1), new Partial(2, 0.45), new Partial(3, 0.12), new Partial(4, 0.06), new Partial(5, 0.03))
         { Unison = 3, DetuneCents = 14, Spread = 0.7, TremoloHz = 4.6, TremoloDepth = 0.08 },
 

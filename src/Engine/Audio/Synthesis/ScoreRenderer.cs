@@ -150,9 +150,9 @@ public static class ScoreRenderer
             _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
         }
 
-        /// <summary>Echoes repeat until they fall below −60 dB.</summary>
+        /// <summary>Echoes repeat until they fall below −40 dB, where the music around them covers them.</summary>
         public static int EchoCount(ScoreVoice voice) =>
-            voice.EchoFeedback <= 0 ? 0 : System.Math.Max(1, (int)System.Math.Ceiling(System.Math.Log(0.001) / System.Math.Log(System.Math.Min(voice.EchoFeedback, 0.9f))));
+            voice.EchoFeedback <= 0 ? 0 : System.Math.Max(1, (int)System.Math.Ceiling(System.Math.Log(0.01) / System.Math.Log(System.Math.Min(voice.EchoFeedback, 0.9f))));
 
         public void Play(ScoreNote note, in NoteRequest request, ref NoiseSource noise)
         {

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+
+namespace Yume.Engine.Audio.Synthesis;
+
+/// <summary>
+/// A tone of held, whole-numbered harmonics repeats exactly every cycle, so one cycle is computed once and
+/// read back at any pitch: a pad of a dozen partials then costs no more than a single sine.
+/// </summary>
+internal sealed class HeldTone
+{
+    private const int TableSize = 2048;
+
+    private readonly Partial[] _partials;
+    // One table per set of partials that fit below the Nyquist limit, shared by every note and thread.
+    private readonly ConcurrentDictionary<long, float[]> _tables = new();
+
+    private HeldTone(Partial[] partials) => _partials = partials;
+
+    /// <summary>A held tone for these partials, or null when some die away or are not whole multiples.</summary>
+    public static HeldTone? For(Partial[] partials) =>
+        partials.Length <= 63 && partials.All(p => double.IsPositiveInfinity(p.DecaySeconds) && p.Ratio >= 1 && p.Ratio == System.Math.Floor(p.Ratio))
+            ? new HeldTone(partials)
+            : null;
+
+    /// <summary>Adds the tone at <paramref name="frequency"/>, scaled by the two side levels, from phase 0 (silence).</summary>
+    public void AddTo(Span<float> left, Span<float> right, double frequency, double nyquistGuard, float toLeft, float toRight, int sampleRate)
+    {
+        long kept = 0;
+        for (int k = 0; k < _partials.Length; k++)
+        {
+            if (frequency * _partials[k].Ratio < nyquistGuard)
+            {
+                kept |= 1L << k;
+            }
+        }
+        float[] table = _tables.GetOrAdd(kept, Build);
+        double step = frequency * TableSize / sampleRate;
+        double phase = 0;
+        for (int i = 0; i < left.Length; i++)
+        {
+            int index = (int)phase;
+            float fraction = (float)(phase - index);
+            float value = table[index] + fraction * (table[index + 1] - table[index]);
+            left[i] += value * toLeft;
+            right[i] += value * toRight;
+            phase += step;
+            if (phase >= TableSize)
+            {
+                phase -= TableSize;
+            }
+        }
+    }
+
+    private float[] Build(long kept)
+    {
+        // One guard sample past the end lets the reader interpolate without wrapping.
+        var table = new float[TableSize + 1];
+        for (int k = 0; k < _partials.Length; k++)
+        {
+            if ((kept & (1L << k)) == 0)
+            {
+                continue;
+            }
+            double harmonic = _partials[k].Ratio;
+            for (int i = 0; i <= TableSize; i++)
+            {
+                table[i] += (float)(_partials[k].Amplitude * System.Math.Sin(2 * System.Math.PI * harmonic * i / TableSize));
+            }
+        }
+        return table;
+    }
+}
