@@ -46,11 +46,41 @@ public sealed class DesktopSession : IDisposable
     /// </summary>
     public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
     {
-        FontChoice? font = options.Font is { } file ? new FontChoice(file, 0) : FontLocator.FindJapanese(log);
+        FontChoice? font = options.Font is { } given ? new FontChoice(given, 0) : FontLocator.FindJapanese(log);
         if (font is null)
         {
             return (null, "No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
         }
+        // The window takes a while to open; the runtime and the font file get ready meanwhile.
+        Task<(Runtime Runtime, FontBytes Font, int[] Codepoints)> preparing = Task.Run(() => Prepare(font, dataDir, log));
+        var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
+        Runtime runtime;
+        GlyphFont glyphs;
+        try
+        {
+            (runtime, FontBytes file, int[] codepoints) = preparing.GetAwaiter().GetResult();
+            glyphs = new GlyphFont(file, codepoints, log);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            window.Dispose();
+            return (null, $"The font {font.File} cannot be used ({e.Message}). Install fonts-noto-cjk (sudo apt-get install fonts-noto-cjk) or give --font FILE.");
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
+        if (audio is null && !silent)
+        {
+            log.Warn("No sound device could be opened; the game runs silent.");
+        }
+        return (new DesktopSession(runtime, window, glyphs, audio), null);
+    }
+
+    private static (Runtime, FontBytes, int[]) Prepare(FontChoice font, string dataDir, ILog log)
+    {
         DirectoryContentSource content = DirectoryContentSource.FindDefault();
         var runtime = new Runtime(new RuntimeServices(
             new SystemWallClock(), new JsonSettingsStore(dataDir, log), log, new BrowserUrlOpener(log),
@@ -60,23 +90,8 @@ public sealed class DesktopSession : IDisposable
         {
             runtime.FallbackScene = DemoScene; // until the title scene exists
         }
-        var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
-        GlyphFont glyphs;
-        try
-        {
-            glyphs = new GlyphFont(font, TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)), log);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            window.Dispose();
-            return (null, $"The font {font.File} cannot be used ({e.Message}). Install fonts-noto-cjk (sudo apt-get install fonts-noto-cjk) or give --font FILE.");
-        }
-        DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
-        if (audio is null && !silent)
-        {
-            log.Warn("No sound device could be opened; the game runs silent.");
-        }
-        return (new DesktopSession(runtime, window, glyphs, audio), null);
+        int[] codepoints = TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)).Distinct().ToArray();
+        return (runtime, FontFile.Load(font), codepoints);
     }
 
     public void Dispose()

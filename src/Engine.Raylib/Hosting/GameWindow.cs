@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly DeviceInput _input = new();
     private readonly ILog _log;
     private readonly string _screenshotFolder;
+    private bool _firstFrameReported;
 
     /// <summary>Opens the window; <paramref name="paced"/> holds it to 60 frames a second with vertical sync.</summary>
     public GameWindow(string title, int width, int height, bool fullscreen, bool paced, string screenshotFolder, ILog log)
@@ -60,11 +61,6 @@ public sealed class GameWindow : IDisposable
         {
             bool last = capture is not null && frames >= capture.AfterFrames;
             bool written = Frame(runtime, capture is null ? null : FixedFrameSeconds, last ? capture!.File : null);
-            if (frames == 1)
-            {
-                double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                _log.Info($"First frame drawn {sinceStart:0} ms after start.");
-            }
             if (last)
             {
                 return written;
@@ -89,24 +85,28 @@ public sealed class GameWindow : IDisposable
         }
         Rl.BeginDrawing();
         runtime.RunFrame(step, input);
-        bool written = true;
-        if (saveAs is not null)
+        string? file = saveAs ?? (Rl.IsKeyPressed(KeyboardKey.F12) ? Path.Combine(_screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png") : null);
+        Image? picture = file is null ? null : ReadScreen();
+        if (!_firstFrameReported)
         {
-            written = Save(saveAs);
+            // Reported before a picture is encoded, which takes longer than drawing does.
+            _firstFrameReported = true;
+            _log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start.");
         }
-        else if (Rl.IsKeyPressed(KeyboardKey.F12))
-        {
-            Save(Path.Combine(_screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-        }
+        bool written = picture is not { } image || Write(image, file!);
         Rl.EndDrawing();
         return written;
     }
 
-    /// <summary>Writes what has been drawn this frame (before it is shown, while it is still readable).</summary>
-    private bool Save(string file)
+    /// <summary>What has been drawn this frame, read before it is shown (afterwards the buffer is gone).</summary>
+    private static Image ReadScreen()
     {
         Rlgl.DrawRenderBatchActive(); // 2D drawing is batched until the end of the frame
-        Image image = Rl.LoadImageFromScreen();
+        return Rl.LoadImageFromScreen();
+    }
+
+    private bool Write(Image image, string file)
+    {
         bool ok = Rl.ExportImage(image, file);
         Rl.UnloadImage(image);
         if (ok)

@@ -2,18 +2,23 @@ using System.Buffers.Binary;
 
 namespace Yume.Engine.Raylib.Text;
 
+/// <summary>One face of a font file, ready for the rasteriser; <see cref="Type"/> is ".ttf" or ".otf".</summary>
+public sealed record FontBytes(string Name, byte[] Bytes, string Type);
+
 /// <summary>
 /// Font file bytes as raylib's rasteriser takes them: one face in a plain TrueType/OpenType file. A collection
 /// (.ttc, as the common CJK fonts ship) is cut down to the chosen face, its tables copied behind a new directory.
 /// </summary>
-internal static class FontFile
+public static class FontFile
 {
     private const uint CollectionTag = 0x74746366; // "ttcf"
     private const uint OpenTypeTag = 0x4F54544F;   // "OTTO"
 
-    /// <summary>The bytes of one face and the file type raylib should be told ("ttf" or "otf").</summary>
-    public static (byte[] Bytes, string Type) Load(string path, int face)
+    /// <summary>Reads the chosen face; needs no window, so it can run while the window opens.</summary>
+    public static FontBytes Load(FontChoice choice)
     {
+        string path = choice.File;
+        int face = choice.Face;
         byte[] data = File.ReadAllBytes(path);
         if (data.Length < 12)
         {
@@ -23,7 +28,7 @@ internal static class FontFile
         {
             data = ExtractFace(data, face, path);
         }
-        return (data, BinaryPrimitives.ReadUInt32BigEndian(data) == OpenTypeTag ? ".otf" : ".ttf");
+        return new FontBytes(Path.GetFileName(path), data, BinaryPrimitives.ReadUInt32BigEndian(data) == OpenTypeTag ? ".otf" : ".ttf");
     }
 
     private static byte[] ExtractFace(byte[] collection, int face, string path)

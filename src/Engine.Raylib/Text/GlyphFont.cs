@@ -14,22 +14,21 @@ public sealed class GlyphFont : IDisposable
     /// <summary>Atlases stay within 4096×4096; with many glyphs they are rendered a little smaller.</summary>
     private const int AtlasSide = 4096;
 
-    private readonly byte[] _bytes;
-    private readonly string _type;
+    private readonly FontBytes _file;
     private readonly ILog _log;
     private readonly HashSet<int> _codepoints;
     private Font _font;
 
-    public GlyphFont(FontChoice choice, IEnumerable<int> codepoints, ILog log)
+    /// <summary>Builds the atlas; needs the window open.</summary>
+    public GlyphFont(FontBytes file, IEnumerable<int> codepoints, ILog log)
     {
         _log = log;
-        (_bytes, _type) = FontFile.Load(choice.File, choice.Face);
-        Name = Path.GetFileName(choice.File);
+        _file = file;
         _codepoints = new HashSet<int>(codepoints);
         Build();
     }
 
-    public string Name { get; }
+    public string Name => _file.Name;
 
     public Font Font => _font;
 
@@ -57,15 +56,16 @@ public sealed class GlyphFont : IDisposable
 
     private void Build()
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int[] codepoints = _codepoints.Order().ToArray();
         int baseSize = (int)System.Math.Clamp(AtlasSide / (1.4 * System.Math.Sqrt(codepoints.Length)) - 8, 32, 64);
-        _font = Rl.LoadFontFromMemory(_type, _bytes, baseSize, codepoints, codepoints.Length);
+        _font = Rl.LoadFontFromMemory(_file.Type, _file.Bytes, baseSize, codepoints, codepoints.Length);
         if (_font.Texture.Id == 0 || _font.Texture.Id == Rl.GetFontDefault().Texture.Id)
         {
             throw new InvalidDataException($"The font {Name} could not be read.");
         }
         Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px.");
+        _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
     }
 
     public void Dispose() => Rl.UnloadFont(_font);
