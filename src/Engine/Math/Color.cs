@@ -19,7 +19,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     {
         color = default;
         string hex = text.StartsWith('#') ? text[1..] : text;
-        if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out uint value))
+        // Hex digits only: the number parser would also let spaces through.
+        if ((hex.Length != 6 && hex.Length != 8) || !hex.All(Uri.IsHexDigit)
+            || !uint.TryParse(hex, System.Globalization.NumberStyles.AllowHexSpecifier, null, out uint value))
         {
             return false;
         }

@@ -39,7 +39,8 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public string BackupPath => FilePath + ".bak";
 
-    public IEnumerable<string> Keys => _values.Keys;
+    /// <summary>The keys as they stand now; a copy, so that a caller may delete keys while it goes through them.</summary>
+    public IEnumerable<string> Keys => _values.Keys.ToArray();
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 

@@ -30,6 +30,11 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("none", store.GetString("KeyHpCount", "none"));
         Assert.Equal(3, store.GetInt("Missing", 3));
         Assert.True(store.HasKey("Scene"));
+        foreach (string key in store.Keys)
+        {
+            store.DeleteKey(key); // clearing the store key by key is allowed
+        }
+        Assert.Empty(store.Keys);
     }
 
     [Fact]
