@@ -1,0 +1,63 @@
+using Yume.Engine.Content;
+using Yume.Game.Dialogue;
+using Yume.Engine.Platform;
+
+namespace Yume.Game.Tests.Chapters;
+
+/// <summary>The words of chapters 01 and 02: every bubble step has its records, each with its number of pages.</summary>
+public sealed class ChapterWordsTests
+{
+    public static TheoryData<string, string, int[]> Steps => new()
+    {
+        { "stage01", "Event01_01_Prologueevent1", [11] },
+        { "stage02", "Event02_01_Prologueevent1", [7] },
+        { "stage02", "Event02_01_Prologueevent3", [2] },
+        { "stage02", "Event02_01_Prologueevent7", [1] },
+        { "stage02", "Event02_01_Prologueevent10", [1] },
+        { "stage02", "Event02_01_Prologueevent12", [3] },
+        { "stage02", "Event02_01_Prologueevent14", [5] },
+        { "stage02", "Event02_01_Prologueevent15", [1] },
+        { "stage02", "Event02_01_Prologueevent16", [2] },
+        { "stage02", "Event02_01_Prologueevent17", [4] },
+        { "stage02", "Event02_01_Prologueevent18", [3, 5, 1] },
+        { "stage02", "Event02_02_EnterFriendHouseevent2", [5, 1] },
+        { "stage02", "Event02_02_EnterFriendHouseevent4", [1, 1, 1] },
+        { "stage02", "Event02_02_EnterFriendHouseevent6", [1, 1] },
+        { "stage02", "Event02_03_SmallTalkevent2", [1, 2, 2, 2] },
+        { "stage02", "Event02_04_SmallTalk2event1", [1, 2, 1, 2, 1, 2] },
+        { "stage02", "Event02_05_MeetMeikoevent2", [2, 3, 4, 4, 1, 2, 3, 1, 2] },
+        { "stage02", "Event02_05_MeetMeikoevent3", [4] },
+        { "stage02", "Event02_05_MeetMeikoevent4", [1, 3] },
+        { "stage02", "Event02_06_SmallTalk3event2", [5, 2] },
+        { "stage02", "Event02_07_FindEnemiesevent2", [1] },
+        { "stage02", "Event02_07_FindEnemiesevent4", [1] },
+        { "stage02", "Event02_07_FindEnemiesevent6", [1] },
+        { "stage02", "Event02_07_FindEnemiesevent7", [1, 1] },
+        { "stage02", "Event02_08_FindCorpsesevent1", [2, 1, 2, 4, 1, 4, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Every_record_of_the_step_has_its_pages_and_none_is_blank(string scene, string processId, int[] pages)
+    {
+        DialogueText text = Words(scene, out MemoryLog log);
+        Assert.Equal(pages, Enumerable.Range(0, text.RecordCount(processId)).Select(r => text.Pages(processId, r).Length));
+        Assert.All(Enumerable.Range(0, pages.Length).SelectMany(r => text.Pages(processId, r)), page => Assert.False(string.IsNullOrWhiteSpace(page)));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("stage01")]
+    [InlineData("stage02")]
+    public void The_files_hold_no_words_that_no_step_shows(string scene)
+    {
+        var known = Steps.Select(row => (string)row[1]).ToHashSet();
+        Assert.All(Words(scene, out _).ProcessIds, id => Assert.Contains(id, known));
+    }
+
+    private static DialogueText Words(string scene, out MemoryLog log)
+    {
+        log = new MemoryLog();
+        return DialogueText.Load(DirectoryContentSource.FindDefault(), scene, log);
+    }
+}
