@@ -80,6 +80,14 @@ public sealed class CharaTalkController : Behaviour
     public static IReadOnlyList<string> PortraitNames { get; } =
         Enum.GetValues<Texture>().Where(t => t != Texture.hide).Select(t => t.ToString()).ToArray();
 
+    protected override void OnStart()
+    {
+        // Painting a portrait takes a moment: have them all ready before the first bubble asks for one.
+        var textures = Runtime.Textures;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = System.Math.Max(1, Environment.ProcessorCount / 2) };
+        Task.Run(() => Parallel.ForEach(PortraitNames, options, name => textures.Get(name)));
+    }
+
     /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>
     public string? UpdateCharaTalkImage(Position position, Texture texture, Color color)
     {
