@@ -1,0 +1,93 @@
+using Raylib_cs;
+using Yume.Engine.Audio;
+
+namespace Yume.Engine.Raylib.Audio;
+
+/// <summary>
+/// One source's sound on the device: its clip streamed straight from the clip's own samples, a chunk at a time,
+/// so that no copy of a long piece of music is made. Follows the source: plays from where its playback clock is,
+/// restarts on a new play, wraps when it loops, goes silent but keeps running when muted.
+/// </summary>
+internal sealed unsafe class StreamVoice : IDisposable
+{
+    /// <summary>Frames per chunk: about 90 ms, so a slow frame or two never runs the device dry.</summary>
+    public const int ChunkFrames = 4096;
+
+    private readonly AudioStream _stream;
+    private readonly float[] _chunk;
+    private int _playCount;
+    private long _frame;
+    private bool _running;
+
+    public StreamVoice(AudioClip clip, AudioSource source)
+    {
+        Clip = clip;
+        _stream = Rl.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+        _chunk = new float[ChunkFrames * clip.Channels];
+        _playCount = source.PlayCount;
+    }
+
+    public AudioClip Clip { get; }
+
+    public void Follow(AudioSource source, float volume)
+    {
+        Rl.SetAudioStreamVolume(_stream, source.Mute ? 0f : volume);
+        if (!source.IsPlaying)
+        {
+            Stop();
+            _playCount = source.PlayCount;
+            return;
+        }
+        if (!_running || source.PlayCount != _playCount)
+        {
+            _playCount = source.PlayCount;
+            Stop();
+            _frame = (long)(source.Position * Clip.SampleRate);
+            _running = true;
+            Rl.PlayAudioStream(_stream);
+        }
+        // The device plays one chunk while the other waits; refill whichever it has finished.
+        for (int i = 0; i < 2 && Rl.IsAudioStreamProcessed(_stream); i++)
+        {
+            Feed(source.Loop);
+        }
+    }
+
+    private void Feed(bool loop)
+    {
+        float[] samples = Clip.Samples;
+        int channels = Clip.Channels;
+        long frames = Clip.FrameCount;
+        for (int i = 0; i < ChunkFrames; i++)
+        {
+            if (_frame >= frames && loop && frames > 0)
+            {
+                _frame = 0;
+            }
+            for (int c = 0; c < channels; c++)
+            {
+                _chunk[i * channels + c] = _frame < frames ? samples[_frame * channels + c] : 0f;
+            }
+            _frame++;
+        }
+        fixed (float* data = _chunk)
+        {
+            Rl.UpdateAudioStream(_stream, data, ChunkFrames);
+        }
+    }
+
+    private void Stop()
+    {
+        if (_running)
+        {
+            Rl.StopAudioStream(_stream);
+            _running = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Rl.UnloadAudioStream(_stream);
+    }
+}
