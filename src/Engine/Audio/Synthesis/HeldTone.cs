@@ -8,7 +8,10 @@ namespace Yume.Engine.Audio.Synthesis;
 /// </summary>
 internal sealed class HeldTone
 {
-    private const int TableSize = 2048;
+    private const int TableBits = 11;
+    private const int TableSize = 1 << TableBits;
+    private const int FractionBits = 32 - TableBits;
+    private const uint FractionMask = (1u << FractionBits) - 1;
 
     private readonly Partial[] _partials;
     // One table per set of partials that fit below the Nyquist limit, shared by every note and thread.
@@ -34,20 +37,19 @@ internal sealed class HeldTone
             }
         }
         float[] table = _tables.GetOrAdd(kept, Build);
-        double step = frequency * TableSize / sampleRate;
-        double phase = 0;
+        // The phase is a 32-bit fraction of a cycle that wraps by itself: its top bits pick the table entry,
+        // the rest is how far to the next one.
+        uint step = (uint)System.Math.Round(frequency / sampleRate * 4294967296.0);
+        uint phase = 0;
+        const float toFraction = 1f / (1 << FractionBits);
         for (int i = 0; i < left.Length; i++)
         {
-            int index = (int)phase;
-            float fraction = (float)(phase - index);
+            int index = (int)(phase >> FractionBits);
+            float fraction = (phase & FractionMask) * toFraction;
             float value = table[index] + fraction * (table[index + 1] - table[index]);
             left[i] += value * toLeft;
             right[i] += value * toRight;
             phase += step;
-            if (phase >= TableSize)
-            {
-                phase -= TableSize;
-            }
         }
     }
 

@@ -47,7 +47,7 @@ public static class Instruments
         new AdditiveInstrument("keys", new Envelope(0.003, 0, 1, 0.5),
             Harmonics(8, k => new[] { 1, 0.55, 0.35, 0.22, 0.14, 0.09, 0.06, 0.04 }[k - 1],
                 ratio: k => k * System.Math.Sqrt(1 + 0.0004 * k * k), decay: k => 5.0 / (1 + 0.45 * (k - 1))))
-        { DecayPitchScaling = 0.5, Unison = 2, DetuneCents = 1.5, Spread = 0.3 },
+        { DecayPitchScaling = 0.5 },
 
         // Plucked bass: bright for an instant, then a round tone.
         new AdditiveInstrument("bass", new Envelope(0.004, 0, 1, 0.2),
