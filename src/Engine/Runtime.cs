@@ -189,8 +189,11 @@ public sealed class Runtime
 
     private void StartNewBehaviours()
     {
-        foreach (Component c in Scene.ComponentList)
+        // Index loop: what a component does when it wakes may add components.
+        List<Component> components = Scene.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (!c.Woken && c.IsLive)
             {
                 c.Woken = true;
