@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Resources;
+using Yume.Game.Art.Portraits;
 
 namespace Yume.Game.Art.Title;
 
@@ -16,7 +17,7 @@ public static class TitlePlates
     /// <summary>The main title's plate: a dusky veil between two gilded rules, a crescent moon and a few stars.</summary>
     public static Texture MainPlate(string name)
     {
-        var canvas = new PixelCanvas(1400, 420);
+        var canvas = new PaintCanvas(1400, 420);
         Veil(canvas, 0.5f);
         GildedRule(canvas, 70, 260, 1140);
         GildedRule(canvas, 350, 260, 1140);
@@ -31,30 +32,31 @@ public static class TitlePlates
     /// <summary>The subtitle's ribbon: a thin veil with one rule beneath, fading out at both ends.</summary>
     public static Texture SubPlate(string name)
     {
-        var canvas = new PixelCanvas(1000, 110);
+        var canvas = new PaintCanvas(1000, 110);
         Veil(canvas, 0.42f);
         GildedRule(canvas, 96, 220, 780);
         return canvas.ToTexture(name);
     }
 
     /// <summary>A translucent band, strongest in the middle and fading to nothing at every edge.</summary>
-    private static void Veil(PixelCanvas canvas, float strength) =>
-        canvas.Fill(0, 0, canvas.Width, canvas.Height, Ink, p =>
-        {
-            float across = 1f - MathF.Abs(p.X / canvas.Width - 0.5f) * 2f;
-            float down = 1f - MathF.Abs(p.Y / canvas.Height - 0.5f) * 2f;
-            return strength * Smooth(across * 1.6f) * Smooth(down * 1.8f);
-        });
+    private static void Veil(PaintCanvas canvas, float strength)
+    {
+        // Edges soften over twice the inset, so the band is clear at the canvas's own edges.
+        float inset = canvas.Height * 0.3f;
+        canvas.Fill(CanvasStrokes.Box(inset, inset, canvas.Width - 2f * inset, canvas.Height - 2f * inset), Ink.WithAlpha(strength), softness: 2f * inset);
+    }
 
-    /// <summary>A fine gold line that fades towards its ends, with a diamond and two beads at its centre.</summary>
-    private static void GildedRule(PixelCanvas canvas, float y, float left, float right)
+    /// <summary>A fine gold line that tapers towards its ends, with a diamond and two beads at its centre.</summary>
+    private static void GildedRule(PaintCanvas canvas, float y, float left, float right)
     {
         float middle = (left + right) / 2f;
-        float half = (right - left) / 2f;
-        canvas.Fill(left, y - 2, right, y + 2, Gold, p => Smooth(1f - MathF.Abs(p.X - middle) / half) * System.Math.Clamp(1.6f - MathF.Abs(p.Y - y), 0f, 1f));
+        var centre = new Vector2(middle, y);
+        canvas.Fill(Region.Line(new[] { new Vector2(left, y), centre, new Vector2(right, y) }, 0.2f, 0.2f).Union(
+            Region.Line(new[] { centre, new Vector2(left, y) }, 1.1f, 0.1f)).Union(
+            Region.Line(new[] { centre, new Vector2(right, y) }, 1.1f, 0.1f)), Gold.WithAlpha(0.8f));
         canvas.Glow(middle, y, 60f, Gold.WithAlpha(0.35f));
-        canvas.FillPolygon(new Vector2[] { new(middle, y - 12), new(middle + 12, y), new(middle, y + 12), new(middle - 12, y) }, Gold);
-        canvas.FillPolygon(new Vector2[] { new(middle, y - 6), new(middle + 6, y), new(middle, y + 6), new(middle - 6, y) }, Ink);
+        canvas.FillPolygon(Gold, new(middle, y - 12), new(middle + 12, y), new(middle, y + 12), new(middle - 12, y));
+        canvas.FillPolygon(Ink, new(middle, y - 6), new(middle + 6, y), new(middle, y + 6), new(middle - 6, y));
         foreach (float side in new[] { -1f, 1f })
         {
             canvas.FillCircle(middle + side * 30f, y, 4f, Gold);
@@ -63,30 +65,19 @@ public static class TitlePlates
     }
 
     /// <summary>A waxing crescent: the lit disc less a disc shifted towards the upper right, with a halo.</summary>
-    private static void Crescent(PixelCanvas canvas, Vector2 centre, float radius)
+    private static void Crescent(PaintCanvas canvas, Vector2 centre, float radius)
     {
         var shadow = centre + new Vector2(radius * 0.42f, -radius * 0.22f);
         canvas.Glow(centre.X, centre.Y, radius * 2.6f, new Color(1f, 0.85f, 0.7f, 0.28f));
-        canvas.Fill(centre.X - radius - 1, centre.Y - radius - 1, centre.X + radius + 1, centre.Y + radius + 1, new Color(1f, 0.95f, 0.82f), p =>
-        {
-            float lit = System.Math.Clamp(radius - Vector2.Distance(p, centre) + 0.5f, 0f, 1f);
-            float cut = System.Math.Clamp(radius * 0.92f - Vector2.Distance(p, shadow) + 0.5f, 0f, 1f);
-            return lit * (1f - cut);
-        });
+        canvas.Fill(Region.Circle(centre, radius).Without(Region.Circle(shadow, radius * 0.92f)), new Color(1f, 0.95f, 0.82f));
     }
 
     /// <summary>A four-pointed glint.</summary>
-    private static void Sparkle(PixelCanvas canvas, float x, float y, float size)
+    private static void Sparkle(PaintCanvas canvas, float x, float y, float size)
     {
         var light = new Color(1f, 0.93f, 0.8f, 0.9f);
         canvas.Glow(x, y, size * 1.4f, light.WithAlpha(0.5f));
-        canvas.FillPolygon(new Vector2[] { new(x, y - size), new(x + size * 0.18f, y), new(x, y + size), new(x - size * 0.18f, y) }, light);
-        canvas.FillPolygon(new Vector2[] { new(x - size, y), new(x, y - size * 0.18f), new(x + size, y), new(x, y + size * 0.18f) }, light);
-    }
-
-    private static float Smooth(float t)
-    {
-        t = System.Math.Clamp(t, 0f, 1f);
-        return t * t * (3f - 2f * t);
+        canvas.FillPolygon(light, new(x, y - size), new(x + size * 0.18f, y), new(x, y + size), new(x - size * 0.18f, y));
+        canvas.FillPolygon(light, new(x - size, y), new(x, y - size * 0.18f), new(x + size, y), new(x, y + size * 0.18f));
     }
 }
