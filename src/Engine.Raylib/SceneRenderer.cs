@@ -36,6 +36,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         Scene scene = runtime.Scene;
         int width = Rl.GetScreenWidth();
         int height = Rl.GetScreenHeight();
+        if (width <= 0 || height <= 0)
+        {
+            return; // minimised: nothing to draw into
+        }
         bool sepia = scene.Look.Filter == ScreenFilter.Sepia;
         if (sepia)
         {

@@ -79,7 +79,16 @@ public sealed class GameWindow : IDisposable
         float step = seconds ?? System.Math.Clamp(Rl.GetFrameTime(), 0f, LongestFrame);
         runtime.Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         InputSnapshot input = _input.Read();
-        if (Rl.IsKeyPressed(KeyboardKey.F11) || (input.HeldKeys.Contains(Key.Alt) && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        if (input.HeldKeys.Contains(Key.Alt) && input.HeldKeys.Contains(Key.Enter))
+        {
+            // Alt+Enter is the window's: the game does not see that Enter as a press of its own.
+            input = input with { HeldKeys = input.HeldKeys.Where(k => k != Key.Enter).ToHashSet() };
+            if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+            {
+                Rl.ToggleBorderlessWindowed();
+            }
+        }
+        if (Rl.IsKeyPressed(KeyboardKey.F11))
         {
             Rl.ToggleBorderlessWindowed();
         }

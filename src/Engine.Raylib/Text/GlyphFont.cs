@@ -44,6 +44,8 @@ public sealed class GlyphFont : IDisposable
         }
         if (missing)
         {
+            // Text drawn earlier this frame still waits in the batch with the old atlas: draw it first.
+            Rlgl.DrawRenderBatchActive();
             Rl.UnloadFont(_font);
             Build();
         }
