@@ -16,8 +16,8 @@ public static class FigureBook
 
     public static FigurePlan For(FigureKind kind) => kind switch
     {
-        FigureKind.Heroine => new(15f, Skin, Hex("#b5653a"), HairCut.SidePonytail, Sailor, Navy, Lower.Skirt, Loafers) { Accent = Hex("#d8394a"), HeadShare = 0.22f },
-        FigureKind.Meiko => new(14.8f, Skin, Hex("#2a2540"), HairCut.Bob, Sailor, Navy, Lower.Skirt, Loafers) { Accent = Hex("#cf3343"), HeadShare = 0.22f },
+        FigureKind.Heroine => new(15f, Skin, Hex("#b5653a"), HairCut.SidePonytail, Sailor, Navy, Lower.Skirt, Loafers) { Accent = Hex("#d8394a"), Collar = Navy, HeadShare = 0.22f },
+        FigureKind.Meiko => new(14.8f, Skin, Hex("#2a2540"), HairCut.Bob, Sailor, Navy, Lower.Skirt, Loafers) { Accent = Hex("#cf3343"), Collar = Navy, HeadShare = 0.22f },
         FigureKind.Yuko => new(15.2f, Skin, Hex("#17151d"), HairCut.Long, Hex("#343a58"), Hex("#4a4a5a"), Lower.Skirt, Loafers) { Accent = Hex("#c8303c"), HeadShare = 0.22f },
         FigureKind.Ryotaro => new(15.8f, Skin, Hex("#4b3427"), HairCut.Short, Hex("#1f2433"), Hex("#1f2433"), Lower.Trousers, Hex("#2a2226")) { Accent = Hex("#d9b24c"), HeadShare = 0.21f },
         FigureKind.RyotaroChild => Kid("#4b3427", HairCut.Short, "#4f86cc", "#3a3a48", Lower.Trousers) with { Cap = true, Accent = Hex("#e6c23a") },
@@ -34,7 +34,7 @@ public static class FigureBook
         FigureKind.ChildGreen => Kid("#2a8c44", HairCut.Braids, "#33a150", "#237a3a", Lower.Skirt),
         FigureKind.ChildRed => Kid("#c3232d", HairCut.SidePonytail, "#d12a33", "#9a1c24", Lower.Skirt) with { Accent = Hex("#ffc2c2") },
         FigureKind.Stranger => new(15.6f, Hex("#eadad2"), Hex("#4a424c"), HairCut.Wild, Hex("#d8d0c8"), Hex("#d8d0c8"), Lower.Robe, Hex("#d8d0c8")) { Accent = Hex("#7a2a2a") },
-        FigureKind.ShadowGirl => new(15f, Hex("#2c2632"), Hex("#0e0b12"), HairCut.Long, Hex("#19151f"), Hex("#19151f"), Lower.Skirt, Hex("#0e0b12")) { GlowEyes = Hex("#dcd6ff") },
+        FigureKind.ShadowGirl => new(15f, Hex("#2c2632"), Hex("#0e0b12"), HairCut.Long, Hex("#19151f"), Hex("#19151f"), Lower.Skirt, Hex("#0e0b12")) { GlowEyes = Hex("#dcd6ff"), Collar = Hex("#0c0a10") },
         FigureKind.Devil => new(18.5f, Hex("#b8abc4"), Hex("#1e1528"), HairCut.Hood, Hex("#1e1528"), Hex("#1e1528"), Lower.Robe, Hex("#120c18")) { GlowEyes = Hex("#ff3434"), Horns = true, Accent = Hex("#c0182e") },
         FigureKind.Monster => new(19f, Hex("#2a1230"), Hex("#2a1230"), HairCut.Bald, Hex("#3a1840"), Hex("#24102a"), Lower.Trousers, Hex("#1a0a1e")) { GlowEyes = Hex("#ff2a2a"), Hunched = true, Accent = Hex("#e01c28"), HeadShare = 0.16f },
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Frogs and rabbits are not built from a person's plan."),

@@ -43,6 +43,9 @@ public sealed record FigurePlan(
 
     public Color? Accent { get; init; }
 
+    /// <summary>A sailor collar over the shoulders, in this colour.</summary>
+    public Color? Collar { get; init; }
+
     public Color? GlowEyes { get; init; }
 
     public bool Horns { get; init; }

@@ -33,6 +33,10 @@ public static class PersonBuilder
             // A scarf, tie or buttons down the front: a spot of colour that says who it is.
             parts.Piece("Front", torso, Primitive.Box, new Vector3(0, trunk * 0.72f, width * 0.34f), new Vector3(width * 0.28f, trunk * 0.28f, 0.3f), accent);
         }
+        if (plan.Collar is { } collar)
+        {
+            parts.Piece("Collar", torso, Primitive.Cylinder, new Vector3(0, trunk * 0.9f, -width * 0.04f), new Vector3(width * 1.02f, trunk * 0.05f, width * 0.8f), collar);
+        }
         Lowers(parts, torso, plan, hip, width);
 
         Transform thighLeft = Leg(parts, body, plan, "Left", -width * 0.24f, hip, leg, h, out Transform kneeLeft);
@@ -68,7 +72,8 @@ public static class PersonBuilder
         switch (plan.Lower)
         {
             case Lower.Skirt:
-                parts.Piece("Skirt", torso, Primitive.Cone, new Vector3(0, -hip * 0.12f, 0), new Vector3(width * 1.5f, hip * 0.62f, width * 1.3f), plan.Bottom);
+                parts.Piece("Waist", torso, Primitive.Sphere, Vector3.Zero, new Vector3(width * 0.98f, hip * 0.3f, width * 0.74f), plan.Bottom);
+                parts.Piece("Skirt", torso, Primitive.Cone, new Vector3(0, hip * 0.02f, 0), new Vector3(width * 1.5f, hip * 0.9f, width * 1.3f), plan.Bottom);
                 break;
             case Lower.Robe:
                 // Long enough to hide the legs; they still swing under it and show at the hem.
@@ -113,6 +118,7 @@ public static class PersonBuilder
         {
             parts.Piece("Eye" + (side < 0 ? "Left" : "Right"), neck, Primitive.Sphere, centre + new Vector3(side * r * 0.36f, -r * 0.05f, r * 0.84f), new Vector3(r * 0.2f, r * 0.3f, r * 0.12f), eye, glow: plan.GlowEyes is not null);
         }
+        parts.Piece("Mouth", neck, Primitive.Box, centre + new Vector3(0, -r * 0.45f, r * 0.86f), new Vector3(r * 0.3f, r * 0.06f, r * 0.1f), plan.GlowEyes ?? Tone.Hex("#8a3a44"), glow: plan.GlowEyes is not null);
         if (plan.Glasses)
         {
             parts.Piece("Glasses", neck, Primitive.Box, centre + new Vector3(0, -r * 0.02f, r * 0.9f), new Vector3(r * 1.2f, r * 0.1f, r * 0.1f), Tone.Hex("#2e2a33"));
