@@ -11,11 +11,13 @@ namespace Yume.Game.Tests.Dialogue;
 /// <summary>The bubble demo scene with its own driver switched off, and an event step the test starts by hand.</summary>
 internal sealed class BubbleFixture : IDisposable
 {
-    public BubbleFixture()
+    /// <param name="portraits">False for a game whose texture catalogue holds no portraits at all.</param>
+    public BubbleFixture(bool portraits = true)
     {
-        Host = GameHost.Create().Load("bubble_demo");
+        Host = portraits ? GameHost.Create() : new HeadlessHost(componentAssemblies: new[] { typeof(GameContent).Assembly });
+        Host.Load("bubble_demo");
         // Tiny stand-ins keep these tests about the bubble, not about painting portraits.
-        foreach (string name in CharaTalkController.PortraitNames)
+        foreach (string name in portraits ? CharaTalkController.PortraitNames : Array.Empty<string>())
         {
             Host.Runtime.Textures.Register(name, () => new Texture(name, 1, 1, new byte[] { 255, 255, 255, 255 }));
         }

@@ -89,6 +89,15 @@ public sealed class FukidashiControllerTests
         Assert.Equal("", bubble.Label("NameLeft"));
     }
 
+    [Fact]
+    public void A_portrait_the_game_cannot_find_leaves_its_slot_empty_and_without_a_name_plate()
+    {
+        using var bubble = new BubbleFixture(portraits: false).Start("Event02_03_SmallTalkevent2", ThreeThenTwo);
+        Assert.True(bubble.Showing);
+        Assert.False(bubble.Active("PortraitLeft") || bubble.Active("NamePlateLeft"));
+        Assert.Null(bubble.Image("PortraitLeft").Texture);
+    }
+
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]
