@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Yume.Engine;
 using Yume.Engine.Audio;
 using Yume.Engine.Audio.Synthesis;
@@ -6,9 +8,9 @@ using Yume.Engine.Platform;
 namespace Yume.Game.Audio;
 
 /// <summary>
-/// Registers every piece of music and every sound effect with the runtime's audio library, and applies
-/// the player's volumes. Scores are read and checked now (it takes milliseconds); each is rendered on
-/// first use or by the library's background preparation, so start-up never waits for the synthesiser.
+/// Registers every piece of music and every sound effect with the runtime's audio library, starts
+/// rendering them in the background, and applies the player's volumes. Scores are read and checked now
+/// (it takes milliseconds), so start-up never waits for the synthesiser.
 /// </summary>
 public static class GameAudio
 {
@@ -19,12 +21,14 @@ public static class GameAudio
     {
         // The library prepares clips in the order they were registered: the title's music first, then the
         // streets', so that the first scenes never wait for the synthesiser.
-        foreach (Score score in ReadScores(runtime).OrderBy(s => NeedOrder(s.Name)))
+        foreach ((Score score, string text) in ReadScores(runtime).OrderBy(s => NeedOrder(s.Score.Name)))
         {
-            runtime.Audio.Library.Register(score.Name, () => ScoreRenderer.Render(score));
+            string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}";
+            runtime.Audio.Library.Register(score.Name, () => ClipCache.Get(key, () => ScoreRenderer.Render(score)));
         }
-        runtime.Audio.Library.Register(Sounds.Cry, CryEffect.Make);
-        runtime.Audio.Library.Register(Sounds.Train, TrainEffect.Make);
+        runtime.Audio.Library.Register(Sounds.Cry, () => ClipCache.Get(Sounds.Cry, CryEffect.Make));
+        runtime.Audio.Library.Register(Sounds.Train, () => ClipCache.Get(Sounds.Train, TrainEffect.Make));
+        _ = runtime.Audio.Library.Prepare();
         VolumeSettings.Apply(runtime);
     }
 
@@ -35,15 +39,16 @@ public static class GameAudio
     }
 
     /// <summary>The shipped scores; one with a mistake is reported and left out, and the game plays on without it.</summary>
-    private static IEnumerable<Score> ReadScores(Runtime runtime)
+    private static IEnumerable<(Score Score, string Text)> ReadScores(Runtime runtime)
     {
         var content = runtime.Scenes.Content;
         foreach (string path in content.List(Folder).Where(p => p.EndsWith(Extension, StringComparison.Ordinal)))
         {
             Score? score = null;
+            string text = content.ReadText(path) ?? "";
             try
             {
-                score = ScoreParser.Parse(Path.GetFileNameWithoutExtension(path), content.ReadText(path) ?? "", path);
+                score = ScoreParser.Parse(Path.GetFileNameWithoutExtension(path), text, path);
             }
             catch (ScoreFormatException e)
             {
@@ -51,7 +56,7 @@ public static class GameAudio
             }
             if (score is not null)
             {
-                yield return score;
+                yield return (score, text);
             }
         }
     }

@@ -23,6 +23,15 @@ public sealed class GameAudioTests
     }
 
     [Fact]
+    public void Runtimes_in_one_process_share_each_rendered_clip()
+    {
+        using var first = GameHost.Create();
+        using var second = GameHost.Create();
+        Assert.Same(first.Runtime.Audio.Library.Get(Tracks.Title), second.Runtime.Audio.Library.Get(Tracks.Title));
+        Assert.Same(first.Runtime.Audio.Library.Get(Sounds.Cry), second.Runtime.Audio.Library.Get(Sounds.Cry));
+    }
+
+    [Fact]
     public void A_track_plays_on_a_source_and_keeps_running_while_muted()
     {
         using var host = GameHost.Create();
