@@ -35,7 +35,7 @@ internal sealed class ValueBinder
                 continue;
             }
             MemberInfo member = FindMember(target.GetType(), property.Name)
-                ?? throw new BindException($"'{property.Name}' is not a field of {target.GetType().Name}");
+                ?? throw new BindException($"'{property.Name}' is not a field of {target.GetType().Name}{Suggestion(target.GetType(), property.Name)}");
             try
             {
                 SetMember(target, member, Convert(property.Value, MemberType(member)));
@@ -263,6 +263,46 @@ internal sealed class ValueBinder
             }
         }
         return null;
+    }
+
+    /// <summary>" (did you mean 'color'?)" when a settable member is a slip of the keyboard away from the name given.</summary>
+    private static string Suggestion(Type type, string name)
+    {
+        string? best = null;
+        int bestDistance = 3;
+        for (Type? t = type; t is not null; t = t.BaseType)
+        {
+            foreach (MemberInfo member in t.GetMembers(Members | BindingFlags.DeclaredOnly))
+            {
+                if (member is FieldInfo or PropertyInfo && !member.Name.Contains('<') && FindMember(type, member.Name) is not null)
+                {
+                    int distance = EditDistance(name.ToLowerInvariant(), member.Name.ToLowerInvariant());
+                    if (distance < bestDistance)
+                    {
+                        bestDistance = distance;
+                        best = member.Name;
+                    }
+                }
+            }
+        }
+        return best is null ? "" : $" (did you mean '{char.ToLowerInvariant(best[0])}{best[1..]}'?)";
+    }
+
+    private static int EditDistance(string a, string b)
+    {
+        int[] previous = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int[] current = new int[b.Length + 1];
+            current[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+            {
+                int change = a[i - 1] == b[j - 1] ? 0 : 1;
+                current[j] = System.Math.Min(System.Math.Min(current[j - 1] + 1, previous[j] + 1), previous[j - 1] + change);
+            }
+            previous = current;
+        }
+        return previous[b.Length];
     }
 
     private static Type MemberType(MemberInfo member) => member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;

@@ -65,7 +65,7 @@ public sealed class SceneFileTests
     public static TheoryData<string, string, string[]> Faults => new()
     {
         { "unknown component type", """{ "objects": [ { "name": "Hero", "components": [ { "type": "Herione" } ] } ] }""", new[] { "'Hero'", "unknown component type 'Herione'" } },
-        { "unknown field", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "colour": "#ffffff" } ] } ] }""", new[] { "'Lamp'", "Shape", "'colour'" } },
+        { "unknown field", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "colour": "#ffffff" } ] } ] }""", new[] { "'Lamp'", "Shape", "'colour'", "did you mean 'color'?" } },
         { "wrong value type", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "emissive": "yes" } ] } ] }""", new[] { "'Lamp'", "field 'emissive'", "true or false" } },
         { "bad colour", """{ "objects": [ { "name": "Lamp", "components": [ { "type": "Shape", "color": "#12345" } ] } ] }""", new[] { "'Lamp'", "field 'color'", "#12345" } },
         { "missing reference", """{ "objects": [ { "name": "Hero", "components": [ { "type": "Holder", "target": "Nobody" } ] } ] }""", new[] { "'Hero'", "Holder", "field 'target'", "'Nobody'" } },
