@@ -43,8 +43,9 @@ public static class Instruments
             new Partial(2, 0.4, 2.2), new Partial(2.52, 0.18, 1.4), new Partial(3.01, 0.12, 0.9), new Partial(4.17, 0.08, 0.5))
         { DecayPitchScaling = 0.3 },
 
-        // Piano-like keys: slightly stretched harmonics, the upper ones dying first, a damper on release.
-        new AdditiveInstrument("keys", new Envelope(0.003, 0, 1, 0.5),
+        // Piano-like keys: slightly stretched harmonics, the upper ones dying first, a damper on release;
+        // the envelope's quick first fall under the partials' slow one gives a struck string's two slopes.
+        new AdditiveInstrument("keys", new Envelope(0.003, 0.9, 0.5, 0.5),
             Harmonics(8, k => new[] { 1, 0.55, 0.35, 0.22, 0.14, 0.09, 0.06, 0.04 }[k - 1],
                 ratio: k => k * System.Math.Sqrt(1 + 0.0004 * k * k), decay: k => 5.0 / (1 + 0.45 * (k - 1))))
         { DecayPitchScaling = 0.5 },
