@@ -6,6 +6,8 @@ internal sealed class Header
     private static readonly string[] Directives = { "tempo", "meter", "bars", "loop", "loudness", "peak", "reverb" };
     private static readonly string[] ReverbSettingNames = { "decay", "size", "damp", "wet" };
 
+    private const int MaxSeconds = 600;
+
     private readonly string _file;
 
     public Header(string file) => _file = file;
@@ -84,6 +86,11 @@ internal sealed class Header
         if (Bars == 0)
         {
             throw new ScoreFormatException(_file, 1, "The score needs a 'bars' line (its length, the loop when it loops).");
+        }
+        // A slip of the keyboard ("bars 1600") would otherwise fill memory with an hour of music.
+        if (Bars * BarBeats * 60 / Tempo > MaxSeconds)
+        {
+            throw new ScoreFormatException(_file, 1, $"The piece would last over {MaxSeconds / 60} minutes; check 'bars' and 'tempo'.");
         }
     }
 

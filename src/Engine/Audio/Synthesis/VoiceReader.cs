@@ -97,6 +97,12 @@ internal sealed class VoiceReader
         }
         sound();
         _position += _duration;
+        // Stopping here names the line where the voice overruns (and a mistyped repeat count cannot run away).
+        if (_position > _header.Bars * _header.BarBeats + Tolerance)
+        {
+            throw new ScoreFormatException(_file, _tokens[i - 1].Line, string.Create(CultureInfo.InvariantCulture,
+                $"Voice '{_voice.Name}' runs past the end of the piece ({_header.Bars} bars) here."));
+        }
         return i;
     }
 
