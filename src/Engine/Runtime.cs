@@ -24,6 +24,7 @@ public sealed class Runtime
     private readonly SceneFileLoader _loader;
     private readonly List<Behaviour> _stepBuffer = new();
     private readonly Dictionary<Type, object> _globals = new();
+    private readonly HashSet<(Component, string)> _reportedFailures = new();
     private string? _pendingScene;
 
     public Runtime(RuntimeServices services)
@@ -69,6 +70,12 @@ public sealed class Runtime
     public Scene Scene { get; private set; }
 
     public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>
+    /// Whether a fault in a behaviour's callback, a routine or a button's operation stops the frame. Off, as on
+    /// the desktop, the fault is logged and the rest of the game goes on; tests turn it on to see their faults.
+    /// </summary>
+    public bool RethrowFailures { get; set; }
 
     /// <summary>Where an unknown or broken scene name leads instead of a black screen.</summary>
     public string FallbackScene { get; set; } = "stage00";
@@ -168,7 +175,7 @@ public sealed class Runtime
             RunFixedStep();
         }
         Ui.Update(Input);
-        ForEachLiveBehaviour(static b => b.FrameStep());
+        ForEachLiveBehaviour(static b => b.FrameStep(), nameof(Behaviour.FrameStep));
         AdvanceAnimation(Time.DeltaTime);
         Routines.ResumeAll();
         Audio.Update(realSeconds);
@@ -182,7 +189,7 @@ public sealed class Runtime
     private void RunFixedStep()
     {
         StartNewBehaviours();
-        ForEachLiveBehaviour(static b => b.FixedStep());
+        ForEachLiveBehaviour(static b => b.FixedStep(), nameof(Behaviour.FixedStep));
         Physics.Step(Scene, TimeState.FixedDelta);
         Time.CountFixedStep();
     }
@@ -197,7 +204,13 @@ public sealed class Runtime
             if (!c.Woken && c.IsLive)
             {
                 c.Woken = true;
-                c.OnFirstLive();
+                try
+                {
+                    c.OnFirstLive();
+                }
+                catch (Exception e) when (Survive(c, nameof(c.OnFirstLive), e))
+                {
+                }
             }
         }
         CopyBehaviours();
@@ -206,12 +219,18 @@ public sealed class Runtime
             if (!b.Started && b.IsLive)
             {
                 b.Started = true;
-                b.OnStart();
+                try
+                {
+                    b.OnStart();
+                }
+                catch (Exception e) when (Survive(b, nameof(b.OnStart), e))
+                {
+                }
             }
         }
     }
 
-    private void ForEachLiveBehaviour(Action<Behaviour> step)
+    private void ForEachLiveBehaviour(Action<Behaviour> step, string callback)
     {
         CopyBehaviours();
         foreach (Behaviour b in _stepBuffer)
@@ -219,9 +238,32 @@ public sealed class Runtime
             // A behaviour switched off or destroyed earlier in this pass is skipped.
             if (b.Started && b.IsLive)
             {
-                step(b);
+                try
+                {
+                    step(b);
+                }
+                catch (Exception e) when (Survive(b, callback, e))
+                {
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// Decides what a fault in a component's callback does: with <see cref="RethrowFailures"/> it goes on up
+    /// (false); otherwise it is logged, once per component and callback, and the game goes on (true).
+    /// </summary>
+    internal bool Survive(Component where, string callback, Exception fault)
+    {
+        if (RethrowFailures)
+        {
+            return false;
+        }
+        if (_reportedFailures.Add((where, callback)))
+        {
+            Log.Error($"{where.GetType().Name} on '{where.Object.Name}' failed in {callback}; the game goes on: {fault}");
+        }
+        return true;
     }
 
     private void CopyBehaviours()

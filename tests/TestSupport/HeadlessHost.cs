@@ -40,6 +40,8 @@ public sealed class HeadlessHost : IDisposable
         var types = new ComponentTypes((componentAssemblies ?? Array.Empty<Assembly>()).ToArray());
         Runtime = new Runtime(new RuntimeServices(Clock, Settings, Log, Urls, Content, types));
         Runtime.Screen.Resize(1280, 720);
+        // A fault in game code fails the test that met it rather than turning into a log line.
+        Runtime.RethrowFailures = true;
     }
 
     public Runtime Runtime { get; }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Yume.Engine.Scenes;
 
 namespace Yume.Engine.Content;
@@ -19,5 +20,16 @@ public sealed class SceneCall
 
     public string MethodName => _method.Name;
 
-    public void Invoke() => _method.Invoke(Target, null);
+    public void Invoke()
+    {
+        try
+        {
+            _method.Invoke(Target, null);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            // The operation's own fault, not the reflection wrapped around it.
+            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+        }
+    }
 }

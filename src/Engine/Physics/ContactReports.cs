@@ -44,7 +44,13 @@ internal static class ContactReports
         {
             if (components[i] is Behaviour { IsLive: true, Started: true } behaviour)
             {
-                callback(behaviour);
+                try
+                {
+                    callback(behaviour);
+                }
+                catch (Exception e) when (behaviour.Runtime.Survive(behaviour, "a contact callback", e))
+                {
+                }
             }
         }
     }

@@ -43,7 +43,16 @@ public sealed class Routine
         {
             return;
         }
-        if (!_steps.MoveNext())
+        bool more;
+        try
+        {
+            more = _steps.MoveNext();
+        }
+        catch (Exception e) when (Owner.Runtime.Survive(Owner, "a timed routine", e))
+        {
+            more = false; // a routine that fails ends there
+        }
+        if (!more)
         {
             IsFinished = true;
             return;

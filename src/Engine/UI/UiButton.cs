@@ -46,8 +46,20 @@ public sealed class UiButton : UiElement
         }
         foreach (SceneCall call in OnPress)
         {
-            call.Invoke();
+            try
+            {
+                call.Invoke();
+            }
+            catch (Exception e) when (Runtime.Survive(call.Target, call.MethodName, e))
+            {
+            }
         }
-        Pressed?.Invoke();
+        try
+        {
+            Pressed?.Invoke();
+        }
+        catch (Exception e) when (Runtime.Survive(this, nameof(Pressed), e))
+        {
+        }
     }
 }
