@@ -14,7 +14,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         for (int number = 90; number < 190; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (IsTaken(number))
             {
                 continue;
             }
@@ -36,11 +36,11 @@ public sealed class VirtualDisplay : IDisposable
             _server.BeginErrorReadLine();
             _server.BeginOutputReadLine();
             var ready = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !_server.HasExited && ready.Elapsed < TimeSpan.FromSeconds(10))
+            while (!IsServedBy(number, _server) && !_server.HasExited && ready.Elapsed < TimeSpan.FromSeconds(10))
             {
                 Thread.Sleep(50);
             }
-            if (!_server.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!_server.HasExited && IsServedBy(number, _server))
             {
                 Display = $":{number}";
                 return;
@@ -55,6 +55,35 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>Why there is no display.</summary>
     public string? Problem { get; }
+
+    /// <summary>
+    /// A display is taken while the server named in its lock file runs. A lock left by a server that was killed
+    /// outright is stale: Xvfb itself clears it (and its socket) when it starts on that number.
+    /// </summary>
+    private static bool IsTaken(int number)
+    {
+        if (!File.Exists($"/tmp/.X{number}-lock"))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        return LockHolder(number) is not { } pid || Directory.Exists($"/proc/{pid}");
+    }
+
+    /// <summary>Ready once its socket is there and the lock names this server, not one that was there before.</summary>
+    private static bool IsServedBy(int number, Process server) =>
+        File.Exists($"/tmp/.X11-unix/X{number}") && LockHolder(number) == server.Id;
+
+    private static int? LockHolder(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out int pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     private void Stop()
     {
