@@ -82,10 +82,11 @@ public sealed class CharaTalkController : Behaviour
 
     protected override void OnStart()
     {
-        // Painting a portrait takes a moment: have them all ready before the first bubble asks for one.
+        // Painting a portrait takes a moment: have them ready before a bubble asks for one, the heroine's first
+        // (she is in nearly every bubble), on two threads so the game itself keeps running smoothly.
         var textures = Runtime.Textures;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = System.Math.Max(1, Environment.ProcessorCount / 2) };
-        Task.Run(() => Parallel.ForEach(PortraitNames, options, name => textures.Get(name)));
+        var order = PortraitNames.OrderBy(n => n.StartsWith("talk_yucco", StringComparison.Ordinal) ? 0 : 1).ToArray();
+        Task.Run(() => Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = 2 }, name => textures.Get(name)));
     }
 
     /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Resources;
@@ -6,17 +7,19 @@ namespace Yume.Game.Art.Portraits;
 
 /// <summary>
 /// A small painter's canvas: premultiplied float colour, regions filled with anti-aliased or soft edges and
-/// flat or graded colour, then turned into a texture.
+/// flat or graded colour, then turned into a texture, which finishes it: its working memory goes back to a
+/// shared pool, so painting many pictures one after another does not pile up large buffers.
 /// </summary>
 public sealed class PaintCanvas
 {
-    private readonly float[] _pixels;
+    private float[]? _pixels;
 
     public PaintCanvas(int width, int height)
     {
         Width = width;
         Height = height;
-        _pixels = new float[width * height * 4];
+        _pixels = ArrayPool<float>.Shared.Rent(width * height * 4);
+        Array.Clear(_pixels, 0, width * height * 4);
     }
 
     public int Width { get; }
@@ -33,6 +36,7 @@ public sealed class PaintCanvas
         int y0 = System.Math.Max(0, (int)MathF.Floor(region.Min.Y - soft));
         int x1 = System.Math.Min(Width - 1, (int)MathF.Ceiling(region.Max.X + soft));
         int y1 = System.Math.Min(Height - 1, (int)MathF.Ceiling(region.Max.Y + soft));
+        float[] pixels = Pixels;
         Vector2 axis = b - a;
         float length2 = MathF.Max(axis.LengthSquared(), 1e-6f);
         // Tiles far from the edge are wholly inside or outside, so only edge tiles measure every pixel.
@@ -60,27 +64,30 @@ public sealed class PaintCanvas
                             continue;
                         }
                         float t = System.Math.Clamp(Vector2.Dot(p - a, axis) / length2, 0f, 1f);
-                        Blend(x, y, Color.Lerp(from, to, t), coverage);
+                        Blend(pixels, x, y, Color.Lerp(from, to, t), coverage);
                     }
                 }
             }
         }
     }
 
-    private void Blend(int x, int y, Color c, float coverage)
+    private float[] Pixels => _pixels ?? throw new InvalidOperationException("This canvas has already been turned into a texture.");
+
+    private void Blend(float[] pixels, int x, int y, Color c, float coverage)
     {
         int i = (y * Width + x) * 4;
         float alpha = System.Math.Clamp(c.A, 0f, 1f) * coverage;
         float keep = 1f - alpha;
-        _pixels[i] = c.R * alpha + _pixels[i] * keep;
-        _pixels[i + 1] = c.G * alpha + _pixels[i + 1] * keep;
-        _pixels[i + 2] = c.B * alpha + _pixels[i + 2] * keep;
-        _pixels[i + 3] = alpha + _pixels[i + 3] * keep;
+        pixels[i] = c.R * alpha + pixels[i] * keep;
+        pixels[i + 1] = c.G * alpha + pixels[i + 1] * keep;
+        pixels[i + 2] = c.B * alpha + pixels[i + 2] * keep;
+        pixels[i + 3] = alpha + pixels[i + 3] * keep;
     }
 
     /// <summary>The picture as a texture, mirrored left to right when asked (portraits that face the other way).</summary>
     public Texture ToTexture(string name, bool mirrored = false)
     {
+        float[] pixels = Pixels;
         var rgba = new byte[Width * Height * 4];
         for (int y = 0; y < Height; y++)
         {
@@ -88,14 +95,16 @@ public sealed class PaintCanvas
             {
                 int from = (y * Width + (mirrored ? Width - 1 - x : x)) * 4;
                 int to = (y * Width + x) * 4;
-                float a = _pixels[from + 3];
+                float a = pixels[from + 3];
                 float unpremultiply = a > 1e-5f ? 1f / a : 0f;
-                rgba[to] = ToByte(_pixels[from] * unpremultiply);
-                rgba[to + 1] = ToByte(_pixels[from + 1] * unpremultiply);
-                rgba[to + 2] = ToByte(_pixels[from + 2] * unpremultiply);
+                rgba[to] = ToByte(pixels[from] * unpremultiply);
+                rgba[to + 1] = ToByte(pixels[from + 1] * unpremultiply);
+                rgba[to + 2] = ToByte(pixels[from + 2] * unpremultiply);
                 rgba[to + 3] = ToByte(a);
             }
         }
+        _pixels = null;
+        ArrayPool<float>.Shared.Return(pixels);
         return new Texture(name, Width, Height, rgba);
     }
 
