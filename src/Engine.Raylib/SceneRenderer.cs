@@ -9,15 +9,14 @@ using Yume.Engine.Scenes;
 namespace Yume.Engine.Raylib;
 
 /// <summary>
-/// Draws a frame of the current scene in the window: the sky, the lit world from the active camera (toned when
-/// the scene asks for sepia, softly darkened at the edges otherwise), then the user interface on top. Needs an
+/// Draws a frame of the current scene in the window: the sky and the lit world from the active camera, finished
+/// (smoothed edges, soft corners, sepia where the scene asks for it), then the user interface on top. Needs an
 /// open window.
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private readonly WorldPainter _world = new();
-    private readonly SepiaFilter _sepia = new();
-    private readonly Vignette _vignette = new();
+    private readonly FinishingPass _finish = new();
     private readonly TextureCache _textures;
     private readonly UiPainter _ui;
 
@@ -28,6 +27,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         if (!_world.Lit)
         {
             runtime.Log.Warn("The lighting shader could not be built; the world is drawn in flat colours.");
+        }
+        if (!_finish.Works)
+        {
+            runtime.Log.Warn("The finishing shader could not be built; no edge smoothing and no sepia.");
         }
     }
 
@@ -40,33 +43,28 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         {
             return; // minimised: nothing to draw into
         }
-        bool sepia = scene.Look.Filter == ScreenFilter.Sepia;
-        if (sepia)
+        CameraView? view = CameraView.Find(scene);
+        bool finish = view is not null && _finish.Works;
+        if (finish)
         {
-            _sepia.Begin(width, height);
+            _finish.Begin(width, height);
         }
         Rl.ClearBackground(Raylib_cs.Color.Black);
-        CameraView? view = CameraView.Find(scene);
         SkyPainter.Draw(scene.Look.Sky, view, width, height);
         if (view is { } v)
         {
             _world.Draw(scene, v);
         }
-        if (sepia)
+        if (finish)
         {
-            _sepia.End(); // toned pictures bring their own vignette
-        }
-        else if (view is not null)
-        {
-            _vignette.Draw(width, height);
+            _finish.End(scene.Look.Filter == ScreenFilter.Sepia);
         }
         _ui.Draw(scene, runtime.Screen.Canvas, width, height);
     }
 
     public void Dispose()
     {
-        _sepia.Dispose();
-        _vignette.Dispose();
+        _finish.Dispose();
         _textures.Dispose();
     }
 }

@@ -59,7 +59,9 @@ public static class Program
         {
             session.Runtime.LoadSceneNow(options.Scene ?? session.Runtime.FallbackScene);
             FrameCapture? capture = capturing ? new FrameCapture(options.Screenshot!, options.Frames ?? DefaultCaptureFrames) : null;
-            return session.Window.Run(session.Runtime, capture) ? 0 : 1;
+            bool ok = session.Window.Run(session.Runtime, capture);
+            log.Info($"Peak memory {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB.");
+            return ok ? 0 : 1;
         }
     }
 }

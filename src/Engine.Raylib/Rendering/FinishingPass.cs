@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Yume.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The world is drawn into an off-screen picture and shown through one last shader: stair-stepped edges are
+/// smoothed (software renderers draw without multisampling), the corners darken softly, and scenes that ask
+/// for it are toned sepia like an old photograph. Without the shader the picture is shown as drawn.
+/// </summary>
+internal sealed class FinishingPass : IDisposable
+{
+    private const string FragmentCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform int sepia;
+        out vec4 finalColor;
+
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        vec3 smoothed(vec2 uv)
+        {
+            vec3 m = texture(texture0, uv).rgb;
+            float lm = luma(m);
+            float nw = luma(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb);
+            float ne = luma(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb);
+            float sw = luma(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb);
+            float se = luma(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+            float lo = min(lm, min(min(nw, ne), min(sw, se)));
+            float hi = max(lm, max(max(nw, ne), max(sw, se)));
+            if (hi - lo < max(0.04, hi * 0.12))
+            {
+                return m; // no edge here
+            }
+            // Blur along the edge, never across it.
+            vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(along.x), abs(along.y)) + reduce);
+            along = clamp(along * scale, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 near = 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
+            vec3 far = near * 0.5 + 0.25 * (texture(texture0, uv - along * 0.5).rgb + texture(texture0, uv + along * 0.5).rgb);
+            float lf = luma(far);
+            return (lf < lo || lf > hi) ? near : far;
+        }
+
+        void main()
+        {
+            vec3 c = smoothed(fragTexCoord);
+            vec2 d = fragTexCoord - 0.5;
+            float vignette = 1.0 - 0.42 * smoothstep(0.12, 0.5, dot(d, d));
+            if (sepia == 1)
+            {
+                float grey = luma(c);
+                c = vec3(grey * 1.07 + 0.05, grey * 0.88 + 0.03, grey * 0.64);
+                vignette -= 0.12 * smoothstep(0.05, 0.5, dot(d, d));
+            }
+            finalColor = vec4(clamp(c * vignette, 0.0, 1.0), 1.0) * fragColor;
+        }
+        """;
+
+    private readonly Shader _shader;
+    private readonly bool _works;
+    private readonly int _texel;
+    private readonly int _sepia;
+    private RenderTexture2D _target;
+
+    public FinishingPass()
+    {
+        _shader = Rl.LoadShaderFromMemory(null, FragmentCode);
+        _works = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
+        _texel = Rl.GetShaderLocation(_shader, "texel");
+        _sepia = Rl.GetShaderLocation(_shader, "sepia");
+    }
+
+    /// <summary>False when the driver refused the shader (then sepia cannot be shown either).</summary>
+    public bool Works => _works;
+
+    /// <summary>Starts drawing the world off screen at the window's size.</summary>
+    public void Begin(int width, int height)
+    {
+        if (_target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_target.Id != 0)
+            {
+                Rl.UnloadRenderTexture(_target);
+            }
+            _target = Rl.LoadRenderTexture(width, height);
+            Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        Rl.BeginTextureMode(_target);
+    }
+
+    /// <summary>Ends the off-screen picture and shows it finished.</summary>
+    public void End(bool sepia)
+    {
+        Rl.EndTextureMode();
+        Texture2D texture = _target.Texture;
+        Rl.BeginShaderMode(_shader);
+        Rl.SetShaderValue(_shader, _texel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        Rl.SetShaderValue(_shader, _sepia, sepia ? 1 : 0, ShaderUniformDataType.Int);
+        // Render textures are stored upside down.
+        Rl.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Color.White);
+        Rl.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+        {
+            Rl.UnloadRenderTexture(_target);
+        }
+        Rl.UnloadShader(_shader);
+    }
+}
