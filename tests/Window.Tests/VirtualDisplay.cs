@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Yume.Window.Tests;
 
@@ -6,7 +7,7 @@ namespace Yume.Window.Tests;
 /// An X server without a screen (Xvfb) on a free display number, for the duration of the window tests.
 /// Without Xvfb the tests fail with a message that says how to get it.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
@@ -85,14 +86,22 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Asks the server to end (SIGTERM), so that it removes its lock and socket; kills it if it lingers.</summary>
     private void Stop()
     {
         if (_server is { HasExited: false })
         {
-            _server.Kill();
-            _server.WaitForExit(5000);
+            Terminate(_server.Id, 15);
+            if (!_server.WaitForExit(5000))
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Terminate(int pid, int signal);
 
     public void Dispose()
     {
