@@ -21,7 +21,7 @@ public sealed class Event02_05_MeetMeiko : Event_ChangeBgm1
         start, event1, event2, eventController02.lightOff, event3, eventController02.lightOn, event4, event5, end,
     };
 
-    private bool event1() => eventController02.charaTurnaround(eventController02.Meiko, eventController02.heroine, 0.1f);
+    private bool event1() => eventController02.charaTurnaround(eventController02.Meiko, eventController02.HeroineObject, 0.1f);
 
     private bool event2() => eventController02.say(this,
     [

@@ -14,7 +14,7 @@ public sealed class Event02_06_SmallTalk3 : Event_ChangeBgm1
 
     public List<eventProcess> GetEventList() => new() { start, event1, event2, end };
 
-    private bool event1() => eventController02.charaTurnaround(eventController02.Child4, eventController02.heroine, 0.1f);
+    private bool event1() => eventController02.charaTurnaround(eventController02.Child4, eventController02.HeroineObject, 0.1f);
 
     private bool event2() => eventController02.say(this, [new(W(talk_child2), W(hide), W(hide)), new(W(talk_yucco), W(hide), W(hide))]);
 }

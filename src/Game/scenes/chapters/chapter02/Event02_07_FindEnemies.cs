@@ -15,15 +15,15 @@ public sealed class Event02_07_FindEnemies : Event_ChangeBgm1
 
     public List<eventProcess> GetEventList() => new() { start, event1, event2, event3, event4, event5, event6, event7, event8, event9, end };
 
-    private bool event1() => eventController02.charaTurnaround(eventController02.Enemy4, eventController02.heroine, 0.1f);
+    private bool event1() => eventController02.charaTurnaround(eventController02.Enemy4, eventController02.HeroineObject, 0.1f);
 
     private bool event2() => eventController02.say(this, [new(W(talk_enemy), W(hide), W(hide))]);
 
-    private bool event3() => eventController02.charaTurnaround(eventController02.Enemy5, eventController02.heroine, 0.1f);
+    private bool event3() => eventController02.charaTurnaround(eventController02.Enemy5, eventController02.HeroineObject, 0.1f);
 
     private bool event4() => eventController02.say(this, [new(G(talk_enemy), W(talk_woman2), G(hide))]);
 
-    private bool event5() => eventController02.charaTurnaround(eventController02.EnemyGirl1, eventController02.heroine, 0.1f);
+    private bool event5() => eventController02.charaTurnaround(eventController02.EnemyGirl1, eventController02.HeroineObject, 0.1f);
 
     private bool event6() => eventController02.say(this, [new(G(talk_enemy), G(talk_woman2), W(talk_enemy))]);
 

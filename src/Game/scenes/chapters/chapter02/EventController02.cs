@@ -162,5 +162,5 @@ public sealed class EventController02 : ChapterEventController
     }
 
     /// <summary>The heroine's object, which the characters turn to face.</summary>
-    internal SceneObject heroine => player!.Object;
+    internal SceneObject HeroineObject => player!.Object;
 }
