@@ -81,8 +81,12 @@ public static class OutfitPainter
                 rag.Add(neck + new Vector2(70, -10));
                 rag.Add(neck + new Vector2(-70, -10));
                 Ink.Shape(canvas, Region.Polygon(rag).Within(body), look.Skin, 2f);
-                canvas.Fill(Region.Ellipse(neck + new Vector2(-60, 150), 40, 26, 20).Within(body), Tone.Alpha(look.Accent, 0.5f), 10f);
-                canvas.Fill(Region.Ellipse(neck + new Vector2(80, 200), 30, 18, -20).Within(body), Tone.Alpha(look.Accent, 0.45f), 10f);
+                // Old stains, spattered and run: nobody has washed this dress in a long time.
+                foreach ((float x, float y, float r) in new[] { (-64f, 130f, 15f), (-40f, 150f, 8f), (-82f, 160f, 6f), (70f, 190f, 12f), (92f, 172f, 5f), (20f, 210f, 7f) })
+                {
+                    Vector2 at = neck + new Vector2(x, y);
+                    canvas.Fill(Region.Ellipse(at, r, r * 0.8f, x).Union(Region.Line(new[] { at, at + new Vector2(2f, r * 2.4f) }, r * 0.3f, r * 0.1f)).Within(body), Tone.Alpha(look.Accent, 0.6f), 2.5f);
+                }
                 break;
         }
     }
