@@ -8,7 +8,7 @@ namespace Yume.Game.Art.Town;
 /// <summary>
 /// The inside of a house seen through its missing front wall (the object's -z side faces the viewer): wooden
 /// floor, three walls with a shut door at the back and a window on the left, a low table under a hanging lamp,
-/// and a staircase up the right wall.
+/// and, unless <see cref="stairs"/> is off, a staircase up the right wall.
 /// </summary>
 public sealed class Room : Behaviour
 {
@@ -18,6 +18,7 @@ public sealed class Room : Behaviour
     private Color wallColor = Color.FromBytes(196, 178, 150);
     private Color floorColor = Color.FromBytes(120, 86, 62);
     private Color windowColor = Color.FromBytes(236, 138, 100);
+    private bool stairs = true;
 
     protected override void OnStart()
     {
@@ -41,7 +42,7 @@ public sealed class Room : Behaviour
         TownKit.Piece(room, "lampCord", new Vector3(width * 0.08f, height - 5f, -depth * 0.05f), new Vector3(0.3f, 10f, 0.3f), Color.FromBytes(40, 36, 44));
         TownKit.Piece(room, "lamp", new Vector3(width * 0.08f, height - 11f, -depth * 0.05f), new Vector3(6f, 3f, 6f), Color.FromBytes(255, 226, 170), Primitive.Sphere, emissive: true);
 
-        for (int step = 0; step < 7; step++)
+        for (int step = 0; stairs && step < 7; step++)
         {
             float rise = 3f * (step + 1);
             TownKit.Piece(room, $"stair{step}", new Vector3(width / 2f - 7f, rise / 2f, depth / 2f - 6f - step * 4f), new Vector3(12f, rise, 4f), floorColor.Shade(0.9f + step * 0.03f));
