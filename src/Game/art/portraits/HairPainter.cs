@@ -32,14 +32,13 @@ public static class HairPainter
 
     public static void Front(PaintCanvas canvas, HeadFrame head, PortraitLook look, Region face)
     {
-        if (look.Hair is HairStyle.None or HairStyle.Hood)
+        if (look.Hair == HairStyle.Hood)
         {
-            if (look.Hair == HairStyle.Hood)
-            {
-                Region rim = Region.Ellipse(head.Centre + new Vector2(head.Turn * 0.6f, -head.Ry * 0.55f), head.Rx * 1.1f, head.Ry * 0.62f).Without(Region.Ellipse(head.Centre + new Vector2(head.Turn, head.Ry * 0.2f), head.Rx * 1.0f, head.Ry * 0.9f));
-                Ink.Shape(canvas, rim, look.Clothes);
-                canvas.Fill(face.Within(Region.Ellipse(head.At(0, -0.6f), head.Rx * 1.2f, head.Ry * 0.6f)), Tone.Hex("#10081880"), 22f);
-            }
+            HoodRim(canvas, head, look, face);
+            return;
+        }
+        if (look.Hair == HairStyle.None)
+        {
             return;
         }
         Region cap = Region.Ellipse(head.Centre + new Vector2(head.Turn * 0.4f, -head.Ry * 0.1f), head.Rx * 1.08f, head.Ry * 1.0f)
@@ -74,6 +73,15 @@ public static class HairPainter
     {
         float top = head.Centre.Y - head.Ry * 0.4f;
         return Region.Ellipse(new Vector2(head.Centre.X, top), head.Rx * 1.7f, y - top);
+    }
+
+    /// <summary>The hood's edge over the brow, and the shadow it throws down the face.</summary>
+    private static void HoodRim(PaintCanvas canvas, HeadFrame head, PortraitLook look, Region face)
+    {
+        Region rim = Region.Ellipse(head.Centre + new Vector2(head.Turn * 0.6f, -head.Ry * 0.55f), head.Rx * 1.1f, head.Ry * 0.62f)
+            .Without(Region.Ellipse(head.Centre + new Vector2(head.Turn, head.Ry * 0.2f), head.Rx * 1.0f, head.Ry * 0.9f));
+        Ink.Shape(canvas, rim, look.Clothes);
+        canvas.Fill(face.Within(Region.Ellipse(head.At(0, -0.6f), head.Rx * 1.2f, head.Ry * 0.6f)), Tone.Hex("#10081880"), 22f);
     }
 
     private static Region? BackShape(HeadFrame head, PortraitLook look)
