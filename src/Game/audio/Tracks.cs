@@ -11,6 +11,9 @@ public static class Tracks
     /// <summary>The streets: calm, but the bass keeps sinking and a clock keeps ticking.</summary>
     public const string Default = "bgm_default";
 
+    /// <summary>Empty places: sparser and lonelier than the streets.</summary>
+    public const string DefaultQuiet = "bgm_default_quiet";
+
     /// <summary>Pursuit: fast, driving drums and bass.</summary>
     public const string Chase = "bgm_chase";
 
@@ -39,5 +42,5 @@ public static class Tracks
     public const string EndRoll = "bgm_endroll";
 
     public static readonly IReadOnlyList<string> All =
-        new[] { Title, Default, Chase, GameOver, EventTalk, EventWonder, EventSadness, EventDread, EventHope, EventMemory, EndRoll };
+        new[] { Title, Default, DefaultQuiet, Chase, GameOver, EventTalk, EventWonder, EventSadness, EventDread, EventHope, EventMemory, EndRoll };
 }
