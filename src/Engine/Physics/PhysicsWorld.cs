@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Yume.Engine.Scenes;
 
 namespace Yume.Engine.Physics;
@@ -20,6 +21,7 @@ public sealed class PhysicsWorld
     private const float TouchSlop = 1e-4f;
 
     private readonly List<Entry> _entries = new();
+    private readonly List<int> _bodyEntries = new();
     private readonly List<Report> _reports = new();
     private HashSet<long> _touching = new();
     private HashSet<long> _stillTouching = new();
@@ -58,6 +60,7 @@ public sealed class PhysicsWorld
     private void Gather(Scene scene)
     {
         _entries.Clear();
+        _bodyEntries.Clear();
         IReadOnlyList<Component> components = scene.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -68,21 +71,35 @@ public sealed class PhysicsWorld
                     collider.PhysicsId = _nextId++;
                 }
                 RigidBody? body = collider.AttachedBody;
-                _entries.Add(new Entry(collider, body is { Enabled: true } ? body : null, collider.Place()));
+                if (body is { Enabled: true })
+                {
+                    _bodyEntries.Add(_entries.Count);
+                }
+                else
+                {
+                    body = null;
+                }
+                _entries.Add(new Entry { Collider = collider, Body = body, Shape = collider.Place() });
             }
         }
     }
 
     private void FindContacts()
     {
-        for (int i = 0; i < _entries.Count; i++)
+        // Only pairs with a body can meet, so each body is tried against everything else, once per pair.
+        Span<Entry> entries = CollectionsMarshal.AsSpan(_entries);
+        foreach (int i in _bodyEntries)
         {
-            for (int j = i + 1; j < _entries.Count; j++)
+            for (int j = 0; j < entries.Length; j++)
             {
-                // Read afresh each time: a push may have moved either side since.
-                Entry a = _entries[i];
-                Entry b = _entries[j];
-                if ((a.Body is null && b.Body is null) || a.Body == b.Body || !a.Shape.BoundsMeet(b.Shape, ContactSkin))
+                if (j == i || (entries[j].Body is not null && j < i))
+                {
+                    continue;
+                }
+                // Read through references: a push may have moved either side since the last pair.
+                ref Entry a = ref entries[i];
+                ref Entry b = ref entries[j];
+                if (a.Body == b.Body || !a.Shape.BoundsMeet(b.Shape, ContactSkin))
                 {
                     continue;
                 }
@@ -141,12 +158,12 @@ public sealed class PhysicsWorld
     private void Move(RigidBody body, Vector3 delta)
     {
         body.Transform.Position += delta;
-        for (int k = 0; k < _entries.Count; k++)
+        Span<Entry> entries = CollectionsMarshal.AsSpan(_entries);
+        foreach (int k in _bodyEntries)
         {
-            Entry entry = _entries[k];
-            if (entry.Body == body)
+            if (entries[k].Body == body)
             {
-                _entries[k] = entry with { Shape = entry.Collider.Place() };
+                entries[k].Shape = entries[k].Collider.Place();
             }
         }
     }
@@ -154,7 +171,13 @@ public sealed class PhysicsWorld
     private static long PairKey(int first, int second) =>
         first < second ? ((long)first << 32) | (uint)second : ((long)second << 32) | (uint)first;
 
-    private readonly record struct Entry(Collider Collider, RigidBody? Body, WorldShape Shape);
+    /// <summary>A live collider in this step; fields rather than properties, so that pairs read shapes in place.</summary>
+    private struct Entry
+    {
+        public Collider Collider;
+        public RigidBody? Body;
+        public WorldShape Shape;
+    }
 }
 
 /// <summary>A contact that began in this step, delivered after every pair has been looked at.</summary>
