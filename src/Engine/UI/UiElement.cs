@@ -1,3 +1,4 @@
+using System.Numerics;
 using Yume.Engine.Scenes;
 
 namespace Yume.Engine.UI;
@@ -15,6 +16,9 @@ public abstract class UiElement : Component
 
     /// <summary>While live, only buttons inside this element take pointer and keyboard input.</summary>
     public bool Modal { get; set; }
+
+    /// <summary>Whether a point of the canvas falls on the element as drawn (anywhere at all when it fills the screen).</summary>
+    public bool Covers(Vector2 canvasPoint) => FillScreen || CanvasRect.Contains(canvasPoint);
 
     /// <summary>The rectangle on the canvas, with every ancestor element's offset applied.</summary>
     public UiRect CanvasRect

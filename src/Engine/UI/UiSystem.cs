@@ -57,7 +57,7 @@ public sealed class UiSystem
         UiButton? hovered = null;
         foreach (UiButton b in _reachable)
         {
-            if (b.CanvasRect.Contains(pointer))
+            if (b.Covers(pointer))
             {
                 hovered = b;
             }

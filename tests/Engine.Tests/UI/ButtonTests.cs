@@ -97,6 +97,17 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_button_that_fills_the_screen_takes_a_click_anywhere_even_beside_the_canvas()
+    {
+        using var menu = new Menu();
+        menu.Host.Runtime.Screen.Resize(2000, 720); // wide: empty bands left and right of the canvas
+        UiButton catcher = menu.Add("catcher", new UiRect(0, 0, 10, 10));
+        catcher.FillScreen = true;
+        menu.Host.Tap(new System.Numerics.Vector2(1990, 700));
+        Assert.Equal(new[] { "catcher" }, menu.Pressed);
+    }
+
+    [Fact]
     public void A_tint_is_stored_exactly_as_set_and_clamped_only_for_drawing()
     {
         var image = new UiImage { Color = new Color(1f, 1f, 1f, 1.01f) };
