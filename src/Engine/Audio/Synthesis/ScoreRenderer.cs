@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -24,7 +22,7 @@ public static class ScoreRenderer
             foreach (ScoreNote note in voice.Notes)
             {
                 int start = (int)System.Math.Round(note.StartBeat * samplesPerBeat);
-                soundEnd = System.Math.Max(soundEnd, start + voice.Instrument.Length(Request(voice, note, samplesPerBeat, sampleRate)) + EchoSamples(voice, samplesPerBeat));
+                soundEnd = System.Math.Max(soundEnd, start + voice.Instrument.Length(Request(voice, note, samplesPerBeat, sampleRate)) + VoiceMixer.EchoTail(voice, samplesPerBeat));
             }
         }
         int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb), sampleRate);
@@ -40,6 +38,7 @@ public static class ScoreRenderer
             {
                 mixer.Play(note, Request(score.Voices[v], note, samplesPerBeat, sampleRate), ref noise);
             }
+            mixer.Echo();
         }
         new Reverb(score.Reverb, sampleRate).Process(send, left, right, (float)score.Reverb.Wet);
         FadeOut(left, right, total, Decay.Samples(FadeSeconds, sampleRate));
@@ -61,9 +60,6 @@ public static class ScoreRenderer
 
     private static NoteRequest Request(ScoreVoice voice, ScoreNote note, double samplesPerBeat, int sampleRate) =>
         new(note.Pitch, note.Velocity, System.Math.Max(1, (int)System.Math.Round(note.Beats * voice.Gate * samplesPerBeat)), sampleRate);
-
-    private static int EchoSamples(ScoreVoice voice, double samplesPerBeat) =>
-        voice.EchoBeats <= 0 ? 0 : VoiceMixer.EchoCount(voice) * (int)System.Math.Round(voice.EchoBeats * samplesPerBeat);
 
     /// <summary>Adds everything past the loop's end onto its start, round and round, and returns the loop's length.</summary>
     private static int Fold(float[] left, float[] right, int total, int loopLength)
@@ -124,72 +120,5 @@ public static class ScoreRenderer
             }
         }
         return level <= 1e-9 ? 1f : (float)(System.Math.Pow(10, score.LevelDb / 20) / level);
-    }
-
-    /// <summary>Puts one voice's notes into the mix: its level, its side, its echoes and its share of the room.</summary>
-    private readonly struct VoiceMixer
-    {
-        private readonly ScoreVoice _voice;
-        private readonly int _echoSamples;
-        private readonly double _samplesPerBeat;
-        private readonly float[] _left;
-        private readonly float[] _right;
-        private readonly float[] _send;
-        private readonly float _toLeft;
-        private readonly float _toRight;
-
-        public VoiceMixer(ScoreVoice voice, double samplesPerBeat, float[] left, float[] right, float[] send)
-        {
-            _voice = voice;
-            _samplesPerBeat = samplesPerBeat;
-            _echoSamples = (int)System.Math.Round(voice.EchoBeats * samplesPerBeat);
-            _left = left;
-            _right = right;
-            _send = send;
-            _toLeft = voice.Volume * System.Math.Min(1, 1 - voice.Pan);
-            _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
-        }
-
-        /// <summary>Echoes repeat until they fall below −40 dB, where the music around them covers them.</summary>
-        public static int EchoCount(ScoreVoice voice) =>
-            voice.EchoFeedback <= 0 ? 0 : System.Math.Max(1, (int)System.Math.Ceiling(System.Math.Log(0.01) / System.Math.Log(System.Math.Min(voice.EchoFeedback, 0.9f))));
-
-        public void Play(ScoreNote note, in NoteRequest request, ref NoiseSource noise)
-        {
-            int start = (int)System.Math.Round(note.StartBeat * _samplesPerBeat);
-            int length = _voice.Instrument.Length(request);
-            float[] rentedLeft = ArrayPool<float>.Shared.Rent(length);
-            float[] rentedRight = ArrayPool<float>.Shared.Rent(length);
-            Span<float> l = rentedLeft.AsSpan(0, length);
-            Span<float> r = rentedRight.AsSpan(0, length);
-            l.Clear();
-            r.Clear();
-            _voice.Instrument.Render(request, l, r, ref noise);
-            Add(l, r, start, _toLeft, _toRight, _voice.ReverbSend * _voice.Volume);
-            if (_echoSamples > 0)
-            {
-                float level = 1;
-                for (int k = 1; k <= EchoCount(_voice); k++)
-                {
-                    level *= _voice.EchoFeedback;
-                    // Echoes bounce from side to side.
-                    bool toRight = k % 2 == 1;
-                    Add(l, r, start + k * _echoSamples, toRight ? level * 0.25f * _voice.Volume : level * _voice.Volume, toRight ? level * _voice.Volume : level * 0.25f * _voice.Volume, level * _voice.ReverbSend * _voice.Volume);
-                }
-            }
-            ArrayPool<float>.Shared.Return(rentedLeft);
-            ArrayPool<float>.Shared.Return(rentedRight);
-        }
-
-        private void Add(ReadOnlySpan<float> l, ReadOnlySpan<float> r, int start, float toLeft, float toRight, float toRoom)
-        {
-            float half = toRoom * 0.5f;
-            for (int i = 0; i < l.Length; i++)
-            {
-                _left[start + i] += l[i] * toLeft;
-                _right[start + i] += r[i] * toRight;
-                _send[start + i] += (l[i] + r[i]) * half;
-            }
-        }
     }
 }

@@ -1,0 +1,102 @@
+using System.Buffers;
+
+namespace Yume.Engine.Audio.Synthesis;
+
+/// <summary>Puts one voice's notes into the mix: its level, its side, its echoes and its share of the room.</summary>
+internal sealed class VoiceMixer
+{
+    private const float OtherSide = 0.25f;
+
+    private readonly ScoreVoice _voice;
+    private readonly double _samplesPerBeat;
+    private readonly int _echoDelay;
+    private readonly float[] _left;
+    private readonly float[] _right;
+    private readonly float[] _send;
+    private readonly float[]? _echoIn;
+    private readonly float _toLeft;
+    private readonly float _toRight;
+
+    public VoiceMixer(ScoreVoice voice, double samplesPerBeat, float[] left, float[] right, float[] send)
+    {
+        _voice = voice;
+        _samplesPerBeat = samplesPerBeat;
+        _echoDelay = EchoDelay(voice, samplesPerBeat);
+        _left = left;
+        _right = right;
+        _send = send;
+        _echoIn = _echoDelay > 0 ? new float[left.Length] : null;
+        _toLeft = voice.Volume * System.Math.Min(1, 1 - voice.Pan);
+        _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
+    }
+
+    /// <summary>Samples the voice's echoes go on after its last note, until they fall below −60 dB.</summary>
+    public static int EchoTail(ScoreVoice voice, double samplesPerBeat)
+    {
+        int delay = EchoDelay(voice, samplesPerBeat);
+        return delay == 0 ? 0 : delay * (int)System.Math.Ceiling(System.Math.Log(0.001) / System.Math.Log(voice.EchoFeedback));
+    }
+
+    public void Play(ScoreNote note, in NoteRequest request, ref NoiseSource noise)
+    {
+        int start = (int)System.Math.Round(note.StartBeat * _samplesPerBeat);
+        int length = _voice.Instrument.Length(request);
+        float[] rentedLeft = ArrayPool<float>.Shared.Rent(length);
+        float[] rentedRight = ArrayPool<float>.Shared.Rent(length);
+        Span<float> l = rentedLeft.AsSpan(0, length);
+        Span<float> r = rentedRight.AsSpan(0, length);
+        l.Clear();
+        r.Clear();
+        _voice.Instrument.Render(request, l, r, ref noise);
+        float half = _voice.ReverbSend * _voice.Volume * 0.5f;
+        for (int i = 0; i < length; i++)
+        {
+            _left[start + i] += l[i] * _toLeft;
+            _right[start + i] += r[i] * _toRight;
+            _send[start + i] += (l[i] + r[i]) * half;
+        }
+        if (_echoIn is not null)
+        {
+            for (int i = 0; i < length; i++)
+            {
+                _echoIn[start + i] += (l[i] + r[i]) * 0.5f;
+            }
+        }
+        ArrayPool<float>.Shared.Return(rentedLeft);
+        ArrayPool<float>.Shared.Return(rentedRight);
+    }
+
+    /// <summary>
+    /// Adds the voice's echoes once all its notes are in: each comes back one delay later, quieter by the
+    /// feedback, and from the other side than the one before ("ping-pong").
+    /// </summary>
+    public void Echo()
+    {
+        if (_echoIn is null)
+        {
+            return;
+        }
+        float feedback = _voice.EchoFeedback;
+        float volume = _voice.Volume;
+        float toRoom = _voice.ReverbSend * volume;
+        // The echoes of the last delay: odd ones (first, third, ...) come from the right, even ones from the left.
+        var odd = new float[_echoDelay];
+        var even = new float[_echoDelay];
+        int slot = 0;
+        for (int n = 0; n < _echoIn.Length; n++)
+        {
+            float dry = n >= _echoDelay ? _echoIn[n - _echoDelay] : 0f;
+            float o = feedback * (dry + even[slot]);
+            float e = feedback * odd[slot];
+            odd[slot] = o;
+            even[slot] = e;
+            slot = slot + 1 == _echoDelay ? 0 : slot + 1;
+            _left[n] += (e + OtherSide * o) * volume;
+            _right[n] += (o + OtherSide * e) * volume;
+            _send[n] += (o + e) * toRoom;
+        }
+    }
+
+    private static int EchoDelay(ScoreVoice voice, double samplesPerBeat) =>
+        voice.EchoFeedback <= 0 ? 0 : (int)System.Math.Round(voice.EchoBeats * samplesPerBeat);
+}
