@@ -13,7 +13,7 @@ public sealed class SceneFileTests
     private const string Town = """
         // A small street: every kind of value a scene file holds.
         {
-          "look": { "filter": "Sepia", "ambient": "#404060" },
+          "look": { "filter": "Sepia", "ambient": "#404060", "sky": { "top": "#000000", "horizon": "#ff0000", "bottom": "#00ff00" } },
           "objects": [
             { "name": "Heroine", "tag": "Player", "position": [1, 0, 2], "rotation": [0, 90, 0], "scale": 2,
               "components": [
@@ -38,6 +38,7 @@ public sealed class SceneFileTests
         Scene scene = folder.Host.Scene;
         Assert.Equal("town", scene.Name);
         Assert.Equal(ScreenFilter.Sepia, scene.Look.Filter);
+        Assert.Equal(new Sky(Color.Black, new Color(1, 0, 0), new Color(0, 1, 0)), scene.Look.Sky);
 
         SceneObject heroine = scene.Get("Heroine");
         Assert.Equal("Player", heroine.Tag);

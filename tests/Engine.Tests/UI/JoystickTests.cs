@@ -102,6 +102,24 @@ public sealed class JoystickTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 80f, 0f)] // a pad's stick at full tilt: full travel
+    [InlineData(0f, -0.5f, 0f, -40f)]
+    [InlineData(0.9f, 0.9f, 56.5685f, 56.5685f)] // past the rim: held to it
+    [InlineData(0.1f, 0.1f, 0f, 0f)] // a resting stick's drift moves nothing
+    public void A_pads_stick_pushes_the_knob_in_proportion(float x, float y, float h, float v)
+    {
+        (HeadlessHost host, _) = Setup();
+        using (host)
+        {
+            host.SetStick(new Vector2(x, y)).Step();
+            Assert.Equal(h, Axes(host).X, 3);
+            Assert.Equal(v, Axes(host).Y, 3);
+            host.SetStick(Vector2.Zero).Step();
+            Assert.Equal(Vector2.Zero, Axes(host));
+        }
+    }
+
     [Fact]
     public void Walking_diagonally_by_keys_never_crosses_into_running()
     {
