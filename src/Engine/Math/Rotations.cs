@@ -94,6 +94,13 @@ public static class Rotations
         return Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>
+    /// Spherical interpolation the short way round from <paramref name="from"/> to <paramref name="to"/>, with
+    /// <paramref name="t"/> held to 0..1 (System.Numerics would run on past the target for larger fractions).
+    /// </summary>
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
+        Normalize(Quaternion.Slerp(Normalize(from), Normalize(to), float.IsNaN(t) ? 0f : System.Math.Clamp(t, 0f, 1f)));
+
     /// <summary>The direction a rotation faces.</summary>
     public static Vector3 Forward(Quaternion q) => Vector3.Transform(Vector3.UnitZ, q);
 }

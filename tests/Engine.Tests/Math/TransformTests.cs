@@ -138,6 +138,20 @@ public sealed class TransformTests
     }
 
     [Theory]
+    [InlineData(0f, 90f, 0.5f, 45f)]
+    [InlineData(350f, 10f, 0.5f, 0f)] // the short way round, through north
+    [InlineData(0f, 90f, 0.1f, 9f)]
+    [InlineData(0f, 90f, 3f, 90f)] // a fraction past 1 stops at the target
+    [InlineData(0f, 90f, -1f, 0f)]
+    public void Spherical_interpolation_turns_part_of_the_way_and_never_past_the_target(float from, float to, float t, float expected)
+    {
+        Quaternion turned = Rotations.Slerp(Rotations.FromYawDegrees(from), Rotations.FromYawDegrees(to), t);
+        float yaw = Rotations.ToEulerDegrees(turned).Y;
+        Assert.True(MathF.Abs(Angles.Wrap360(yaw - expected + 180f) - 180f) < 0.01f, $"turned to {yaw}, expected {expected}");
+        Assert.Equal(1f, turned.Length(), 5);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(1e-7f, -1e-7f, 0f)]
     [InlineData(float.NaN, 0f, 1f)]
