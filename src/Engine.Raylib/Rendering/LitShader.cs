@@ -7,33 +7,41 @@ internal enum SurfaceMode
 {
     Lit = 0,
     Emissive = 1,
-    /// <summary>A soft round spot fading from its centre: blob shadows and particles.</summary>
+    /// <summary>A soft round spot fading from its centre: blob shadows, glows and particles.</summary>
     SoftDisc = 2,
 }
 
 /// <summary>
-/// One directional light, hemisphere-tinted ambient and distance fog for every surface of the world.
+/// One directional light, hemisphere-tinted ambient and distance fog for every surface of the world, drawn many
+/// surfaces to a call: each instance brings its placement and, in the placement's unused bottom row, its colour.
 /// When the driver refuses the shader, <see cref="Works"/> is false and the painter falls back to flat colours.
 /// </summary>
-internal sealed class LitShader
+internal sealed unsafe class LitShader
 {
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragTint;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            mat4 model = instanceTransform;
+            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -42,7 +50,7 @@ internal sealed class LitShader
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragTint;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -56,11 +64,11 @@ internal sealed class LitShader
         {
             if (mode == 1)
             {
-                finalColor = colDiffuse;
+                finalColor = fragTint;
                 return;
             }
-            vec3 color = colDiffuse.rgb;
-            float alpha = colDiffuse.a;
+            vec3 color = fragTint.rgb;
+            float alpha = fragTint.a;
             if (mode == 2)
             {
                 vec2 d = fragTexCoord * 2.0 - 1.0;
@@ -99,6 +107,11 @@ internal sealed class LitShader
     {
         Shader = Rl.LoadShaderFromMemory(VertexCode, FragmentCode);
         Works = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+        if (Works)
+        {
+            // raylib hands instanced placements to the attribute in the model matrix's slot.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
         _lightDirection = Location("lightDirection");
         _lightColor = Location("lightColor");
         _ambient = Location("ambient");

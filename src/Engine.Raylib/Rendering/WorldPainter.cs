@@ -9,16 +9,22 @@ namespace Yume.Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the scene's shapes lit by its look, then the soft shadows under the shapes that cast one, then
 /// see-through shapes far to near, then the glow of emissive shapes (a halo, and for round lamps a pool of
-/// light on the ground), then particles as soft discs facing the camera.
+/// light on the ground), then particles as soft discs facing the camera. Surfaces of a kind go to the device
+/// together, a few calls a frame however many shapes there are.
 /// </summary>
-internal sealed unsafe class WorldPainter
+internal sealed class WorldPainter
 {
     private const float ShadowAlpha = 0.5f;
+    private const int PrimitiveCount = (int)Primitive.Plane + 1;
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly List<(Shape Shape, Matrix4x4 World, Vector3 Min, Vector3 Max)> _shapes = new();
     private readonly List<(Shape Shape, Matrix4x4 World, float Depth)> _seeThrough = new();
+    // Solid surfaces by primitive, lit or glowing, and whether mirrored (those are drawn two-sided).
+    private readonly InstanceBatch[,,] _solid = new InstanceBatch[PrimitiveCount, 2, 2];
+    private readonly InstanceBatch _discs = new();
+    private readonly InstanceBatch _single = new();
     private Material _material;
     private FrameLighting _lighting;
 
@@ -28,6 +34,14 @@ internal sealed unsafe class WorldPainter
         if (_shader.Works)
         {
             _material.Shader = _shader.Shader;
+        }
+        foreach (int p in Enumerable.Range(0, PrimitiveCount))
+        {
+            for (int glow = 0; glow < 2; glow++)
+            {
+                _solid[p, glow, 0] = new InstanceBatch();
+                _solid[p, glow, 1] = new InstanceBatch();
+            }
         }
     }
 
@@ -49,19 +63,16 @@ internal sealed unsafe class WorldPainter
         Rl.BeginMode3D(view.Camera);
         _shader.BeginFrame(_lighting);
         CollectShapes(scene, view);
-        foreach (var (shape, world, _, _) in _shapes)
-        {
-            if (shape.Color.A >= 0.999f)
-            {
-                DrawShape(shape, world);
-            }
-        }
+        DrawSolids();
         Rlgl.DisableDepthMask();
         DrawShadows();
         _seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var (shape, world, _) in _seeThrough)
         {
-            DrawShape(shape, world);
+            // Far to near, one at a time: the order is what makes them look right.
+            _single.Clear();
+            _single.Add(GlSpace.Placement(world), shape.Color);
+            Flush(_single, shape.Primitive, shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit, world.GetDeterminant() < 0f);
         }
         Rl.BeginBlendMode(BlendMode.Additive);
         DrawGlows(view);
@@ -92,14 +103,35 @@ internal sealed unsafe class WorldPainter
         }
     }
 
-    private void DrawShape(Shape shape, Matrix4x4 world)
+    private void DrawSolids()
     {
-        SurfaceMode mode = shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit;
-        Paint(_meshes[shape.Primitive], mode, shape.Color, world);
+        foreach (InstanceBatch batch in _solid)
+        {
+            batch.Clear();
+        }
+        foreach (var (shape, world, _, _) in _shapes)
+        {
+            if (shape.Color.A >= 0.999f)
+            {
+                bool mirrored = world.GetDeterminant() < 0f;
+                _solid[(int)shape.Primitive, shape.Emissive ? 1 : 0, mirrored ? 1 : 0].Add(GlSpace.Placement(world), shape.Color);
+            }
+        }
+        for (int p = 0; p < PrimitiveCount; p++)
+        {
+            for (int glow = 0; glow < 2; glow++)
+            {
+                for (int mirrored = 0; mirrored < 2; mirrored++)
+                {
+                    Flush(_solid[p, glow, mirrored], (Primitive)p, glow == 1 ? SurfaceMode.Emissive : SurfaceMode.Lit, mirrored == 1);
+                }
+            }
+        }
     }
 
     private void DrawShadows()
     {
+        _discs.Clear();
         foreach (var (shape, _, min, max) in _shapes)
         {
             if (!shape.CastsShadow)
@@ -121,8 +153,9 @@ internal sealed unsafe class WorldPainter
             }
             float size = radius * 2f * (1f + height * 0.02f);
             Matrix4x4 place = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(centre.X, y + 0.06f, centre.Z);
-            Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, new EngineColor(0.05f, 0.03f, 0.08f, ShadowAlpha * fade), place);
+            _discs.Add(GlSpace.Placement(place), new EngineColor(0.05f, 0.03f, 0.08f, ShadowAlpha * fade));
         }
+        Flush(_discs, Primitive.Plane, SurfaceMode.SoftDisc, false);
     }
 
     /// <summary>The top of the highest flat scenery under a point, not above <paramref name="below"/>.</summary>
@@ -146,6 +179,7 @@ internal sealed unsafe class WorldPainter
     /// <summary>Emissive shapes light the dusk a little: a faint halo, and under a round lamp a warm pool.</summary>
     private void DrawGlows(CameraView view)
     {
+        _discs.Clear();
         foreach (var (shape, _, min, max) in _shapes)
         {
             if (!shape.Emissive)
@@ -156,18 +190,20 @@ internal sealed unsafe class WorldPainter
             float size = Vector3.Distance(min, max);
             // The halo floats a little toward the viewer, so the wall a window sits in does not cut it in half.
             Vector3 front = centre - view.WorldForward * size;
-            Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, shape.Color.WithAlpha(0.22f), Facing(view, front, size * 1.6f));
+            _discs.Add(GlSpace.Placement(Facing(view, front, size * 1.6f)), shape.Color.WithAlpha(0.22f));
             if (shape.Primitive == Primitive.Sphere && GroundBelow(centre.X, centre.Z, min.Y, shape) is { } y)
             {
                 float pool = System.Math.Clamp((min.Y - y) * 0.9f, size * 2f, size * 12f);
                 Matrix4x4 place = Matrix4x4.CreateScale(pool, 1f, pool) * Matrix4x4.CreateTranslation(centre.X, y + 0.08f, centre.Z);
-                Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, shape.Color.WithAlpha(0.16f), place);
+                _discs.Add(GlSpace.Placement(place), shape.Color.WithAlpha(0.16f));
             }
         }
+        Flush(_discs, Primitive.Plane, SurfaceMode.SoftDisc, false);
     }
 
     private void DrawParticles(Scene scene, CameraView view)
     {
+        _discs.Clear();
         foreach (ParticleEffect effect in scene.FindComponents<ParticleEffect>())
         {
             if (!effect.IsLive)
@@ -176,9 +212,10 @@ internal sealed unsafe class WorldPainter
             }
             foreach (Particle p in effect.Particles)
             {
-                Paint(_meshes[Primitive.Plane], SurfaceMode.SoftDisc, p.Color, Facing(view, p.Position, p.Size));
+                _discs.Add(GlSpace.Placement(Facing(view, p.Position, p.Size)), p.Color);
             }
         }
+        Flush(_discs, Primitive.Plane, SurfaceMode.SoftDisc, false);
     }
 
     /// <summary>A square of <paramref name="size"/> at <paramref name="centre"/> whose face (+y) turns toward the camera.</summary>
@@ -193,27 +230,35 @@ internal sealed unsafe class WorldPainter
             centre.X, centre.Y, centre.Z, 1f);
     }
 
-    private void Paint(Mesh mesh, SurfaceMode mode, EngineColor color, Matrix4x4 world)
+    private void Flush(InstanceBatch batch, Primitive primitive, SurfaceMode mode, bool mirrored)
     {
-        if (!_shader.Works && mode == SurfaceMode.SoftDisc)
+        if (batch.Count == 0 || (!_shader.Works && mode == SurfaceMode.SoftDisc))
         {
-            return; // Without the shader a soft disc would be a hard dark square.
+            return; // without the shader a soft disc would be a hard dark square
         }
-        _shader.UseMode(mode);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = (_shader.Works ? color : FlatShade(color, mode)).ToRaylib();
-        world = FlatPlacement.Thickened(world);
         // A mirrored placement (a negative scale) turns the triangles inside out; then both sides are drawn.
-        bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored)
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Rl.DrawMesh(mesh, _material, GlSpace.Placement(world));
+        if (_shader.Works)
+        {
+            _shader.UseMode(mode);
+            batch.Draw(_meshes[primitive], _material);
+        }
+        else
+        {
+            DrawFlat(batch, primitive, mode);
+        }
         if (mirrored)
         {
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    // Kept apart so that the closure is made only on the fallback path, not on every flush.
+    private void DrawFlat(InstanceBatch batch, Primitive primitive, SurfaceMode mode) =>
+        batch.DrawOneByOne(_meshes[primitive], _material, c => FlatShade(c, mode));
 
     /// <summary>Without the shader, lit surfaces get the light's average strength, so the scene keeps its mood.</summary>
     private EngineColor FlatShade(EngineColor color, SurfaceMode mode)
