@@ -159,6 +159,11 @@ public sealed class SceneFileLoader
         {
             throw new SceneFileException($"{where}: {typeName} could not be made: {e.InnerException.Message}", e.InnerException);
         }
+        catch (Exception e) when (!obj.Scene.Runtime.RethrowFailures)
+        {
+            // A fault of the component's own making as it is attached: a broken scene, not a crash.
+            throw new SceneFileException($"{where}: {typeName} failed as it was attached: {e.Message}", e);
+        }
         return (obj.Components[^1], json, where);
     }
 

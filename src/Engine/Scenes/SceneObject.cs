@@ -72,7 +72,7 @@ public sealed class SceneObject
             return;
         }
         component.IsRemoved = true;
-        component.OnDestroyed();
+        Ended(component);
         Scene.OnComponentRemoved(component);
     }
 
@@ -135,11 +135,22 @@ public sealed class SceneObject
         IsDestroyed = true;
         foreach (Component c in _components)
         {
-            c.OnDestroyed();
+            Ended(c);
         }
         Transform.SetParent(null);
         Scene.OnObjectDestroyed(this);
     }
 
     public override string ToString() => Name;
+
+    private void Ended(Component component)
+    {
+        try
+        {
+            component.OnDestroyed();
+        }
+        catch (Exception e) when (Scene.Runtime.Survive(component, nameof(component.OnDestroyed), e))
+        {
+        }
+    }
 }

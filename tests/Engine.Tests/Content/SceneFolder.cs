@@ -34,6 +34,18 @@ public sealed class Holder : Behaviour
     public void Needs(int times) => Presses += times;
 }
 
+/// <summary>A component that fails as soon as it is attached.</summary>
+public sealed class FailsOnAttach : Component
+{
+    protected override void OnAttached() => throw new InvalidOperationException("not today");
+}
+
+/// <summary>A component that fails when its scene ends.</summary>
+public sealed class FailsOnEnd : Component
+{
+    protected override void OnDestroyed() => throw new InvalidOperationException("not like this");
+}
+
 /// <summary>Scene files in a temporary content folder, loaded by a headless host that knows <see cref="Holder"/>.</summary>
 internal sealed class SceneFolder : IDisposable
 {

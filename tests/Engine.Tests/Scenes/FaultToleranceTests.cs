@@ -1,5 +1,6 @@
 using System.Collections;
 using Yume.Engine.Content;
+using Yume.Engine.Tests.Content;
 using Yume.Engine.Physics;
 using Yume.Engine.Platform;
 using Yume.Engine.Scenes;
@@ -78,6 +79,23 @@ public sealed class FaultToleranceTests
             }
             Assert.True(button.Interactable);
         }
+    }
+
+    [Fact]
+    public void A_component_that_fails_as_it_is_attached_or_ended_breaks_neither_a_load_nor_a_scene_change()
+    {
+        using var folder = new SceneFolder()
+            .With("broken.jsonc", """{ "objects": [ { "name": "Trap", "components": [ { "type": "FailsOnAttach" } ] } ] }""")
+            .With("stage00.jsonc", """{ "objects": [ { "name": "Title", "components": [ { "type": "FailsOnEnd" } ] } ] }""");
+        folder.Host.Runtime.RethrowFailures = false;
+        folder.Host.Load("broken");
+        Assert.Equal("stage00", folder.Host.Scene.Name);
+        Assert.Contains(folder.Host.Log.Lines, l => l.Message.Contains("'Trap'") && l.Message.Contains("failed as it was attached"));
+        folder.Host.Load("stage00");
+        Assert.Contains(folder.Host.Log.Lines, l => l.Message.Contains("FailsOnEnd on 'Title' failed in OnDestroyed"));
+
+        folder.Host.Runtime.RethrowFailures = true;
+        Assert.Throws<InvalidOperationException>(() => folder.Host.Load("broken"));
     }
 
     [Fact]
