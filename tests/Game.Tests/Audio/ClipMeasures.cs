@@ -11,24 +11,25 @@ internal static class ClipMeasures
         20 * System.Math.Log10(System.Math.Sqrt(clip.Samples.Average(s => (double)s * s)) + 1e-12);
 
     /// <summary>
-    /// The jump from the last frame back to the first, against the largest step between neighbouring
-    /// samples close to the seam on either side: a click is a jump far above its neighbours.
+    /// How far the first frame lands from where the last two frames were heading, against the same measure
+    /// for neighbouring samples on either side of the seam: a click is a bend far sharper than its neighbours'.
     /// </summary>
-    public static (double Jump, double LargestNearbyStep) Seam(AudioClip clip, int neighbourhood = 64)
+    public static (double Bend, double LargestNearbyBend) Seam(AudioClip clip, int neighbourhood = 64)
     {
-        double jump = 0;
+        double bend = 0;
         double nearby = 0;
         int frames = clip.FrameCount;
         for (int c = 0; c < clip.Channels; c++)
         {
-            float At(int frame) => clip.Samples[frame * clip.Channels + c];
-            jump = System.Math.Max(jump, System.Math.Abs(At(0) - At(frames - 1)));
-            for (int i = 1; i < neighbourhood; i++)
+            // Frames read round the loop, so that frame −1 is the last one.
+            float At(int frame) => clip.Samples[((frame % frames + frames) % frames) * clip.Channels + c];
+            double BendAt(int frame) => System.Math.Abs(At(frame) - 2 * At(frame - 1) + At(frame - 2));
+            bend = System.Math.Max(bend, System.Math.Max(BendAt(0), BendAt(1)));
+            for (int i = 2; i < neighbourhood; i++)
             {
-                nearby = System.Math.Max(nearby, System.Math.Abs(At(i) - At(i - 1)));
-                nearby = System.Math.Max(nearby, System.Math.Abs(At(frames - i) - At(frames - i - 1)));
+                nearby = System.Math.Max(nearby, System.Math.Max(BendAt(i), BendAt(-i)));
             }
         }
-        return (jump, nearby);
+        return (bend, nearby);
     }
 }

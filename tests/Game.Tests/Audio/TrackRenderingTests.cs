@@ -32,8 +32,8 @@ public sealed class TrackRenderingTests
         if (score.Loop)
         {
             Assert.Equal((int)System.Math.Round(score.LengthSeconds * clip.SampleRate), clip.FrameCount);
-            (double jump, double nearby) = ClipMeasures.Seam(clip);
-            Assert.True(jump <= nearby + 1e-4, $"{name}: the loop jumps by {jump:0.00000} where neighbouring steps reach {nearby:0.00000}");
+            (double bend, double nearby) = ClipMeasures.Seam(clip);
+            Assert.True(bend <= nearby + 1e-4, $"{name}: the loop bends by {bend:0.00000} at its seam where neighbouring samples bend by {nearby:0.00000}");
         }
         else
         {

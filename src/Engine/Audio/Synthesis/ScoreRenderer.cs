@@ -25,7 +25,7 @@ public static class ScoreRenderer
                 soundEnd = System.Math.Max(soundEnd, start + voice.Instrument.Length(Request(voice, note, samplesPerBeat, sampleRate)) + VoiceMixer.EchoTail(voice, samplesPerBeat));
             }
         }
-        int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb), sampleRate);
+        int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb) + VoiceMixer.LooseSeconds, sampleRate);
 
         var left = new float[total];
         var right = new float[total];
@@ -33,7 +33,7 @@ public static class ScoreRenderer
         for (int v = 0; v < score.Voices.Count; v++)
         {
             var noise = new NoiseSource((uint)(v + 1) * 2654435761u);
-            var mixer = new VoiceMixer(score.Voices[v], samplesPerBeat, left, right, send);
+            var mixer = new VoiceMixer(score.Voices[v], (uint)(v + 1) * 40503u, samplesPerBeat, left, right, send);
             foreach (ScoreNote note in score.Voices[v].Notes)
             {
                 mixer.Play(note, Request(score.Voices[v], note, samplesPerBeat, sampleRate), ref noise);

@@ -7,6 +7,10 @@ internal sealed class VoiceMixer
 {
     private const float OtherSide = 0.25f;
 
+    /// <summary>How far a player strays from the grid, in time and in touch, so that no two notes are quite alike.</summary>
+    public const double LooseSeconds = 0.004;
+    private const float LooseTouch = 0.06f;
+
     private readonly ScoreVoice _voice;
     private readonly double _samplesPerBeat;
     private readonly int _echoDelay;
@@ -16,8 +20,9 @@ internal sealed class VoiceMixer
     private readonly float[]? _echoIn;
     private readonly float _toLeft;
     private readonly float _toRight;
+    private NoiseSource _player;
 
-    public VoiceMixer(ScoreVoice voice, double samplesPerBeat, float[] left, float[] right, float[] send)
+    public VoiceMixer(ScoreVoice voice, uint seed, double samplesPerBeat, float[] left, float[] right, float[] send)
     {
         _voice = voice;
         _samplesPerBeat = samplesPerBeat;
@@ -28,6 +33,7 @@ internal sealed class VoiceMixer
         _echoIn = _echoDelay > 0 ? new float[left.Length] : null;
         _toLeft = voice.Volume * System.Math.Min(1, 1 - voice.Pan);
         _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
+        _player = new NoiseSource(seed);
     }
 
     /// <summary>Samples the voice's echoes go on after its last note, until they fall below −60 dB.</summary>
@@ -37,9 +43,11 @@ internal sealed class VoiceMixer
         return delay == 0 ? 0 : delay * (int)System.Math.Ceiling(System.Math.Log(0.001) / System.Math.Log(voice.EchoFeedback));
     }
 
-    public void Play(ScoreNote note, in NoteRequest request, ref NoiseSource noise)
+    public void Play(ScoreNote note, NoteRequest request, ref NoiseSource noise)
     {
-        int start = (int)System.Math.Round(note.StartBeat * _samplesPerBeat);
+        int loose = (int)(LooseSeconds * request.SampleRate);
+        int start = System.Math.Max(0, (int)System.Math.Round(note.StartBeat * _samplesPerBeat) + (int)(_player.Next() * loose));
+        request = request with { Velocity = request.Velocity * (1 + LooseTouch * _player.Next()) };
         int length = _voice.Instrument.Length(request);
         float[] rentedLeft = ArrayPool<float>.Shared.Rent(length);
         float[] rentedRight = ArrayPool<float>.Shared.Rent(length);

@@ -28,9 +28,13 @@ public sealed class ScoreRendererTests
         // The score rests for its first bar and a half, yet the bell still rings there: the folded tail.
         double start = Rms(clip, 0, Rate / 4);
         Assert.True(start > 0.01, $"the start is silent ({start:0.0000})");
-        double jump = System.Math.Abs(clip.Samples[0] - clip.Samples[^2]);
-        double step = Enumerable.Range(1, 64).Max(i => System.Math.Abs(clip.Samples[2 * i] - clip.Samples[2 * i - 2]));
-        Assert.True(jump <= step + 1e-4, $"the seam jumps by {jump:0.00000}, neighbouring steps by {step:0.00000}");
+        // Round the seam the left channel goes on as it was going: it bends no more than at its neighbours.
+        int frames = clip.FrameCount;
+        float Left(int frame) => clip.Samples[2 * ((frame + frames) % frames)];
+        double Bend(int frame) => System.Math.Abs(Left(frame) - 2 * Left(frame - 1) + Left(frame - 2));
+        double seam = System.Math.Max(Bend(0), Bend(1));
+        double nearby = Enumerable.Range(2, 62).Max(i => System.Math.Max(Bend(i), Bend(-i)));
+        Assert.True(seam <= nearby + 1e-4, $"the seam bends by {seam:0.00000}, its neighbours by {nearby:0.00000}");
     }
 
     [Fact]
