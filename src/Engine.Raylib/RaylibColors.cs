@@ -11,6 +11,4 @@ internal static class RaylibColors
         (byte r, byte g, byte b, byte a) = color.ToBytes();
         return new RlColor(r, g, b, a);
     }
-
-    public static RlColor ToRaylib(this Color color, float alphaFactor) => color.WithAlpha(color.A * alphaFactor).ToRaylib();
 }

@@ -48,8 +48,6 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    public static bool IsOpen => Rl.IsWindowReady();
-
     /// <summary>
     /// Runs frames until the window closes, or until <paramref name="capture"/> is written. Frames of a capture
     /// run on a fixed step of 1/60 s, so the same command draws the same picture. Returns false when a capture

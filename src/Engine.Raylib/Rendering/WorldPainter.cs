@@ -93,7 +93,7 @@ internal sealed class WorldPainter
             {
                 continue;
             }
-            Matrix4x4 world = shape.Transform.LocalToWorld;
+            Matrix4x4 world = FlatPlacement.Thickened(shape.Transform.LocalToWorld);
             (Vector3 min, Vector3 max) = ShapeBounds.Of(shape, world);
             _shapes.Add((shape, world, min, max));
             if (shape.Color.A < 0.999f)

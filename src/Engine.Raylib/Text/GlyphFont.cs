@@ -32,8 +32,6 @@ public sealed class GlyphFont : IDisposable
 
     public Font Font => _font;
 
-    public int GlyphCount => _codepoints.Count;
-
     /// <summary>Adds the characters of <paramref name="text"/> that the atlas lacks; true when it was rebuilt.</summary>
     public bool Cover(string text)
     {

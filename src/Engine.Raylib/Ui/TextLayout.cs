@@ -20,9 +20,6 @@ internal sealed class TextLayout
 
     public TextLayout(GlyphFont font) => _font = font;
 
-    /// <summary>Forgets every layout (the glyph atlas was rebuilt, so widths may differ).</summary>
-    public void Clear() => _cache.Clear();
-
     public IReadOnlyList<LaidLine> Lines(string text, float size, float maxWidth, bool wrap)
     {
         var key = (text, size, maxWidth, wrap);
