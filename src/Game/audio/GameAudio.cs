@@ -28,6 +28,7 @@ public static class GameAudio
         }
         runtime.Audio.Library.Register(Sounds.Cry, () => ClipCache.Get(Sounds.Cry, CryEffect.Make));
         runtime.Audio.Library.Register(Sounds.Train, () => ClipCache.Get(Sounds.Train, TrainEffect.Make));
+        runtime.Audio.Library.Register(Sounds.Step, () => ClipCache.Get(Sounds.Step, StepEffect.Make));
         _ = runtime.Audio.Library.Prepare();
         VolumeSettings.Apply(runtime);
     }

@@ -19,5 +19,8 @@ public static class Sounds
     /// <summary>A train pulling in past the crossing.</summary>
     public const string Train = "se_train";
 
-    public static readonly IReadOnlyList<string> All = new[] { Tap, Ok, Cancel, Skip, Cry, Train };
+    /// <summary>One footstep on the street.</summary>
+    public const string Step = "se_step";
+
+    public static readonly IReadOnlyList<string> All = new[] { Tap, Ok, Cancel, Skip, Cry, Train, Step };
 }

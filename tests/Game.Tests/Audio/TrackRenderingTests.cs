@@ -49,6 +49,7 @@ public sealed class TrackRenderingTests
     [InlineData(Sounds.Skip, 0.1, 1.5)]
     [InlineData(Sounds.Cry, 0.5, 3)]
     [InlineData(Sounds.Train, 4, 10)]
+    [InlineData(Sounds.Step, 0.1, 0.5)]
     public void A_sound_effect_is_short_audible_and_unclipped(string name, double minSeconds, double maxSeconds)
     {
         using var host = Support.GameHost.Create();
