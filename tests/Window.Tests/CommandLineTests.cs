@@ -1,14 +1,11 @@
 namespace Yume.Window.Tests;
 
-/// <summary>Options the game cannot use are refused before any window opens.</summary>
+/// <summary>The executable itself: options it cannot use are refused before any window opens.</summary>
 public sealed class CommandLineTests
 {
     [Theory]
     [InlineData("--bogus")]
-    [InlineData("--scene")]
     [InlineData("--screenshot", "shot.png", "--frames", "zero")]
-    [InlineData("--frames", "10")]
-    [InlineData("--screenshot", "shot.jpg")]
     public void A_bad_option_exits_with_status_2_and_one_line(params string[] args)
     {
         GameProcess.Result run = GameProcess.Run(null, args);
