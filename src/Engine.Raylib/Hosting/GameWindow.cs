@@ -36,6 +36,7 @@ public sealed class GameWindow : IDisposable
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(width, height, title);
         Rl.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
         // Escape belongs to the game (menus), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         if (paced)
