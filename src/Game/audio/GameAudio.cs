@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Yume.Engine;
@@ -19,8 +20,8 @@ public static class GameAudio
 
     public static void Install(Runtime runtime)
     {
-        // The library prepares clips in the order they were registered: the title's music first, then the
-        // streets', so that the first scenes never wait for the synthesiser.
+        // Clips are prepared in the order they are registered: the title's music first, then the streets',
+        // so that the first scenes never wait for the synthesiser.
         foreach ((Score score, string text) in ReadScores(runtime).OrderBy(s => NeedOrder(s.Score.Name)))
         {
             string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}";
@@ -29,8 +30,20 @@ public static class GameAudio
         runtime.Audio.Library.Register(Sounds.Cry, () => ClipCache.Get(Sounds.Cry, CryEffect.Make));
         runtime.Audio.Library.Register(Sounds.Train, () => ClipCache.Get(Sounds.Train, TrainEffect.Make));
         runtime.Audio.Library.Register(Sounds.Step, () => ClipCache.Get(Sounds.Step, StepEffect.Make));
-        _ = runtime.Audio.Library.Prepare();
+        PrepareInBackground(runtime.Audio.Library);
         VolumeSettings.Apply(runtime);
+    }
+
+    /// <summary>
+    /// Renders every clip on two background threads, taking them in registration order, so that all the
+    /// music is ready in about half the time one thread would need; no more than two, because each render
+    /// briefly holds buffers several times the size of its clip.
+    /// </summary>
+    private static void PrepareInBackground(AudioLibrary library)
+    {
+        var names = Partitioner.Create(library.Names, EnumerablePartitionerOptions.NoBuffering);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = System.Math.Clamp(Environment.ProcessorCount - 1, 1, 2) };
+        _ = Task.Run(() => Parallel.ForEach(names, options, name => library.Get(name)));
     }
 
     private static int NeedOrder(string name)

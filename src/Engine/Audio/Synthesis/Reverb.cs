@@ -42,14 +42,16 @@ public sealed class Reverb
     /// <summary>Seconds of sound the room adds after its input stops.</summary>
     public static double TailSeconds(ReverbSettings settings) => settings.DecaySeconds + 0.1 * settings.Size;
 
-    /// <summary>Runs <paramref name="input"/> through the room, adding its sound times <paramref name="wet"/> to both outputs.</summary>
-    public void Process(ReadOnlySpan<float> input, Span<float> left, Span<float> right, float wet)
+    /// <summary>
+    /// Runs <paramref name="input"/> through the room, adding its sound times <paramref name="wet"/> to both
+    /// outputs. The input is used up: it is diffused in place, which spares a copy the length of the piece.
+    /// </summary>
+    public void Process(Span<float> input, Span<float> left, Span<float> right, float wet)
     {
         // The eight lines side by side, sample by sample, so that one vector holds every line at a time.
         var frames = new float[_block * Lines];
-        float[] diffused = input.ToArray();
-        _diffuseA.Run(diffused);
-        _diffuseB.Run(diffused);
+        _diffuseA.Run(input);
+        _diffuseB.Run(input);
         Vector256<float> damped = Vector256.Create(_damped);
         Vector256<float> gains = Vector256.Create(_gains);
         Vector256<float> damping = Vector256.Create(_damping);
@@ -66,7 +68,7 @@ public sealed class Reverb
             }
             for (int t = 0; t < count; t++)
             {
-                float x = diffused[start + t];
+                float x = input[start + t];
                 Vector256<float> delayed = Vector256.Create(frames.AsSpan(t * Lines, Lines));
                 damped = delayed + damping * (damped - delayed);
                 Vector256<float> outs = damped * gains;
@@ -117,7 +119,7 @@ public sealed class Reverb
             _gain = gain;
         }
 
-        public void Run(float[] signal)
+        public void Run(Span<float> signal)
         {
             float[] buffer = _buffer;
             int position = _position;
