@@ -4,10 +4,14 @@ using Yume.Engine.Resources;
 
 namespace Yume.Engine.Raylib.Ui;
 
-/// <summary>Catalogue textures uploaded on first use and kept; a name the catalogue lacks is reported once.</summary>
+/// <summary>
+/// Catalogue textures uploaded on first use and kept, uploaded again if the catalogue's picture under that name
+/// is replaced; a name the catalogue lacks is reported once.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> _uploaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture Source, Texture2D Uploaded)> _uploaded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly TextureCatalogue _catalogue;
     private readonly ILog _log;
 
@@ -17,47 +21,53 @@ internal sealed class TextureCache : IDisposable
         _log = log;
     }
 
-    public unsafe Texture2D? Get(string name)
+    public Texture2D? Get(string name)
     {
-        if (_uploaded.TryGetValue(name, out Texture2D? known))
-        {
-            return known;
-        }
         Texture? texture = _catalogue.Get(name);
-        Texture2D? result = null;
         if (texture is null)
         {
-            _log.Warn($"No texture named '{name}' in the catalogue; it is left out.");
-        }
-        else
-        {
-            fixed (byte* pixels = texture.Rgba)
+            if (_reported.Add(name))
             {
-                var image = new Image
-                {
-                    Data = pixels,
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                Texture2D uploaded = Rl.LoadTextureFromImage(image);
-                Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
-                result = uploaded;
+                _log.Warn($"No texture named '{name}' in the catalogue; it is left out.");
             }
+            return null;
         }
-        _uploaded[name] = result;
-        return result;
+        if (_uploaded.TryGetValue(name, out var known))
+        {
+            if (known.Source == texture)
+            {
+                return known.Uploaded;
+            }
+            Rl.UnloadTexture(known.Uploaded);
+        }
+        Texture2D uploaded = Upload(texture);
+        _uploaded[name] = (texture, uploaded);
+        return uploaded;
+    }
+
+    private static unsafe Texture2D Upload(Texture texture)
+    {
+        fixed (byte* pixels = texture.Rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Texture2D uploaded = Rl.LoadTextureFromImage(image);
+            Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+            return uploaded;
+        }
     }
 
     public void Dispose()
     {
-        foreach (Texture2D? texture in _uploaded.Values)
+        foreach (var (_, uploaded) in _uploaded.Values)
         {
-            if (texture is { } t)
-            {
-                Rl.UnloadTexture(t);
-            }
+            Rl.UnloadTexture(uploaded);
         }
         _uploaded.Clear();
     }
