@@ -81,7 +81,10 @@ internal sealed unsafe class LitShader
                 float direct = max(dot(n, -lightDirection), 0.0);
                 // Surfaces facing the sky get a little more of the ambient than those facing the ground.
                 float skyward = 0.8 + 0.3 * n.y;
-                color *= ambient * skyward + lightColor * direct;
+                // A faint rim of the sky's light where a surface turns away from the viewer: figures stand out
+                // from the dusk behind them.
+                float rim = pow(1.0 - clamp(-dot(n, viewForward), 0.0, 1.0), 3.0) * 0.35;
+                color *= ambient * (skyward + rim) + lightColor * direct;
             }
             if (fogRange.y > fogRange.x)
             {
