@@ -41,35 +41,38 @@ public sealed class DesktopSession : IDisposable
     public GameWindow Window => _window;
 
     /// <summary>
-    /// Builds the session, or says why it cannot (no Japanese font, an unreadable font). <paramref name="silent"/>
+    /// Builds the session, or says why it cannot (no Japanese font that can be read; a font that cannot is passed
+    /// over for the next). <paramref name="silent"/>
     /// sessions open no sound device and draw as fast as they can (captures, benchmarks).
     /// </summary>
     public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
     {
-        FontChoice? font = options.Font is { } given ? new FontChoice(given, 0) : FontLocator.FindJapanese(log);
-        if (font is null)
+        IReadOnlyList<FontChoice> fonts = options.Font is { } given ? new[] { new FontChoice(given, 0) } : FontLocator.JapaneseFonts(log);
+        if (fonts.Count == 0)
         {
             return (null, "No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
         }
-        // The window takes a while to open; the runtime and the font file get ready meanwhile.
-        Task<(Runtime Runtime, FontBytes Font, int[] Codepoints)> preparing = Task.Run(() => Prepare(font, dataDir, log));
+        // The window takes a while to open; the runtime and the first font file get ready meanwhile.
+        Task<(Runtime Runtime, int[] Codepoints)> preparing = Task.Run(() => Prepare(dataDir, log));
+        Task<FontBytes> firstFont = Task.Run(() => FontFile.Load(fonts[0]));
         var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
-        Runtime runtime;
-        GlyphFont glyphs;
-        try
+        (Runtime runtime, int[] codepoints) = preparing.GetAwaiter().GetResult();
+        GlyphFont? glyphs = null;
+        for (int i = 0; i < fonts.Count && glyphs is null; i++)
         {
-            (runtime, FontBytes file, int[] codepoints) = preparing.GetAwaiter().GetResult();
-            glyphs = new GlyphFont(file, codepoints, log);
+            try
+            {
+                glyphs = new GlyphFont(i == 0 ? firstFont.GetAwaiter().GetResult() : FontFile.Load(fonts[i]), codepoints, log);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                log.Warn($"The font {fonts[i].File} cannot be used: {e.Message}");
+            }
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        if (glyphs is null)
         {
             window.Dispose();
-            return (null, $"The font {font.File} cannot be used ({e.Message}). Install fonts-noto-cjk (sudo apt-get install fonts-noto-cjk) or give --font FILE.");
-        }
-        catch
-        {
-            window.Dispose();
-            throw;
+            return (null, "No usable Japanese font. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
         }
         DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
         if (audio is null && !silent)
@@ -79,7 +82,7 @@ public sealed class DesktopSession : IDisposable
         return (new DesktopSession(runtime, window, glyphs, audio), null);
     }
 
-    private static (Runtime, FontBytes, int[]) Prepare(FontChoice font, string dataDir, ILog log)
+    private static (Runtime, int[]) Prepare(string dataDir, ILog log)
     {
         DirectoryContentSource content = DirectoryContentSource.FindDefault();
         var runtime = new Runtime(new RuntimeServices(
@@ -90,8 +93,7 @@ public sealed class DesktopSession : IDisposable
         {
             runtime.FallbackScene = DemoScene; // until the title scene exists
         }
-        int[] codepoints = TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)).Distinct().ToArray();
-        return (runtime, FontFile.Load(font), codepoints);
+        return (runtime, TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)).Distinct().ToArray());
     }
 
     public void Dispose()

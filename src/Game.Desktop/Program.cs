@@ -38,7 +38,7 @@ public static class Program
         {
             return Play(options, dataDir, log);
         }
-        catch (SceneFileException e)
+        catch (Exception e) when (e is SceneFileException or WindowUnavailableException)
         {
             log.Error(e.Message);
             return 1;

@@ -16,6 +16,22 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_with_status_1()
+    {
+        string data = Directory.CreateTempSubdirectory("yume-nodisplay-").FullName;
+        try
+        {
+            GameProcess.Result run = GameProcess.Run(null, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"));
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains("no display", run.Errors);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Help_lists_the_options()
     {
         GameProcess.Result run = GameProcess.Run(null, "--help");

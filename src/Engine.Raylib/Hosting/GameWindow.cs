@@ -6,6 +6,9 @@ using Yume.Engine.Raylib.Input;
 
 namespace Yume.Engine.Raylib.Hosting;
 
+/// <summary>The window could not be opened; the message says why, for the player.</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message);
+
 /// <summary>A picture of a frame to be written: after how many frames, and where.</summary>
 public sealed record FrameCapture(string File, int AfterFrames);
 
@@ -34,7 +37,17 @@ public sealed class GameWindow : IDisposable
         _screenshotFolder = screenshotFolder;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
+        // Without a display raylib's window library fails in a way that can take the process down; ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new WindowUnavailableException("No window can be opened: there is no display (DISPLAY is not set). Start the game from a desktop session, or under xvfb-run for screenshots.");
+        }
         Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new WindowUnavailableException("No window can be opened: the display or its OpenGL 3.3 driver refused (install libgl1-mesa-dri for software drawing).");
+        }
         Rl.SetWindowMinSize(320, 180);
         WindowIcon.Apply();
         // Escape belongs to the game (menus), not to closing the window.

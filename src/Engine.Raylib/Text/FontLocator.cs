@@ -10,28 +10,28 @@ public sealed record FontChoice(string File, int Face);
 public static class FontLocator
 {
     /// <summary>
-    /// The font fontconfig prefers for Japanese when it really covers Japanese (fontconfig answers every question
-    /// with something), else the first font it lists for Japanese; null when there is none or no fontconfig.
+    /// The installed fonts that cover Japanese, the one fontconfig prefers first when it really covers Japanese
+    /// (fontconfig answers every question with something); empty when there are none or no fontconfig.
     /// </summary>
-    public static FontChoice? FindJapanese(ILog log)
+    public static IReadOnlyList<FontChoice> JapaneseFonts(ILog log)
     {
         string? listed = Run(log, "fc-list", ":lang=ja", "file", "index");
         if (listed is null)
         {
-            return null;
+            return Array.Empty<FontChoice>();
         }
         var japanese = listed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(Parse).OfType<FontChoice>().ToList();
+            .Select(Parse).OfType<FontChoice>().Distinct().OrderBy(c => c.File, StringComparer.Ordinal).ThenBy(c => c.Face).ToList();
         string? preferred = Run(log, "fc-match", "-f", "%{file}\n%{index}", ":lang=ja");
         if (preferred?.Split('\n') is [string file, string index] && int.TryParse(index, out int face))
         {
             FontChoice choice = new(file.Trim(), face);
-            if (japanese.Contains(choice))
+            if (japanese.Remove(choice))
             {
-                return choice;
+                japanese.Insert(0, choice);
             }
         }
-        return japanese.OrderBy(c => c.File, StringComparer.Ordinal).FirstOrDefault();
+        return japanese;
     }
 
     /// <summary>A line of fc-list like "/usr/share/fonts/x.ttc: :index=2".</summary>
