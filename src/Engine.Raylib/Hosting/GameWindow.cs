@@ -37,9 +37,9 @@ public sealed class GameWindow : IDisposable
         _screenshotFolder = screenshotFolder;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
-        // Without a display raylib's window library fails in a way that can take the process down; ask first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        // raylib's window library speaks X11 (Wayland desktops provide it too); without a display it fails in a
+        // way that can take the process down, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             throw new WindowUnavailableException("No window can be opened: there is no display (DISPLAY is not set). Start the game from a desktop session, or under xvfb-run for screenshots.");
         }
