@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Yume.Engine;
@@ -20,31 +19,41 @@ public static class GameAudio
 
     public static void Install(Runtime runtime)
     {
-        // Clips are prepared in the order they are registered: the title's music first, then the streets',
-        // so that the first scenes never wait for the synthesiser.
+        var jobs = new List<(string Key, Func<RenderBuffers, AudioClip> Make)>();
+        void Add(string name, string key, Func<RenderBuffers, AudioClip> make)
+        {
+            runtime.Audio.Library.Register(name, () => ClipCache.Get(key, () => make(new RenderBuffers())));
+            jobs.Add((key, make));
+        }
+
+        // Clips are prepared in the order they are added: the title's music first, then the streets', so
+        // that the first scenes never wait for the synthesiser.
         foreach ((Score score, string text) in ReadScores(runtime).OrderBy(s => NeedOrder(s.Score.Name)))
         {
             string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}";
-            runtime.Audio.Library.Register(score.Name, () => ClipCache.Get(key, () => ScoreRenderer.Render(score)));
+            Add(score.Name, key, buffers => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers));
         }
-        runtime.Audio.Library.Register(Sounds.Cry, () => ClipCache.Get(Sounds.Cry, CryEffect.Make));
-        runtime.Audio.Library.Register(Sounds.Train, () => ClipCache.Get(Sounds.Train, TrainEffect.Make));
-        runtime.Audio.Library.Register(Sounds.Step, () => ClipCache.Get(Sounds.Step, StepEffect.Make));
-        PrepareInBackground(runtime.Audio.Library);
+        Add(Sounds.Cry, Sounds.Cry, _ => CryEffect.Make());
+        Add(Sounds.Train, Sounds.Train, _ => TrainEffect.Make());
+        Add(Sounds.Step, Sounds.Step, _ => StepEffect.Make());
+        PrepareInBackground(jobs);
         VolumeSettings.Apply(runtime);
     }
 
     /// <summary>
-    /// Renders every clip on two background threads, taking them in registration order, so that all the
-    /// music is ready in about half the time one thread would need; no more than two, because each render
-    /// briefly holds buffers several times the size of its clip.
+    /// Renders every clip on one background thread, in order, reusing one set of working buffers and
+    /// dropping it when done. One thread, because each render briefly holds buffers several times the
+    /// size of its clip, and the music is ready long before the player leaves the title.
     /// </summary>
-    private static void PrepareInBackground(AudioLibrary library)
-    {
-        var names = Partitioner.Create(library.Names, EnumerablePartitionerOptions.NoBuffering);
-        var options = new ParallelOptions { MaxDegreeOfParallelism = System.Math.Clamp(Environment.ProcessorCount - 1, 1, 2) };
-        _ = Task.Run(() => Parallel.ForEach(names, options, name => library.Get(name)));
-    }
+    private static void PrepareInBackground(List<(string Key, Func<RenderBuffers, AudioClip> Make)> jobs) =>
+        Task.Run(() =>
+        {
+            var buffers = new RenderBuffers();
+            foreach ((string key, Func<RenderBuffers, AudioClip> make) in jobs)
+            {
+                ClipCache.Get(key, () => make(buffers));
+            }
+        });
 
     private static int NeedOrder(string name)
     {

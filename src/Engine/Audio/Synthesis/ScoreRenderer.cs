@@ -12,8 +12,9 @@ public static class ScoreRenderer
 
     private const double FadeSeconds = 0.01;
 
-    public static AudioClip Render(Score score, int sampleRate = DefaultSampleRate)
+    public static AudioClip Render(Score score, int sampleRate = DefaultSampleRate, RenderBuffers? buffers = null)
     {
+        buffers ??= new RenderBuffers();
         double samplesPerBeat = score.SecondsPerBeat * sampleRate;
         int pieceLength = (int)System.Math.Round(score.LengthBeats * samplesPerBeat);
         int soundEnd = pieceLength;
@@ -27,20 +28,20 @@ public static class ScoreRenderer
         }
         int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb) + VoiceMixer.LooseSeconds, sampleRate);
 
-        var left = new float[total];
-        var right = new float[total];
-        var send = new float[total];
+        float[] left = buffers.Left(total);
+        float[] right = buffers.Right(total);
+        float[] send = buffers.Send(total);
         for (int v = 0; v < score.Voices.Count; v++)
         {
             var noise = new NoiseSource((uint)(v + 1) * 2654435761u);
-            var mixer = new VoiceMixer(score.Voices[v], (uint)(v + 1) * 40503u, samplesPerBeat, left, right, send);
+            var mixer = new VoiceMixer(score.Voices[v], (uint)(v + 1) * 40503u, samplesPerBeat, left, right, send, total, buffers);
             foreach (ScoreNote note in score.Voices[v].Notes)
             {
                 mixer.Play(note, Request(score.Voices[v], note, samplesPerBeat, sampleRate), ref noise);
             }
             mixer.Echo();
         }
-        new Reverb(score.Reverb, sampleRate).Process(send, left, right, (float)score.Reverb.Wet);
+        new Reverb(score.Reverb, sampleRate).Process(send.AsSpan(0, total), left.AsSpan(0, total), right.AsSpan(0, total), (float)score.Reverb.Wet);
         FadeOut(left, right, total, Decay.Samples(FadeSeconds, sampleRate));
 
         int length = score.Loop ? Fold(left, right, total, pieceLength) : AudibleEnd(left, right, total);

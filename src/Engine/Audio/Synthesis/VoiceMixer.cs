@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>Puts one voice's notes into the mix: its level, its side, its echoes and its share of the room.</summary>
@@ -18,19 +16,24 @@ internal sealed class VoiceMixer
     private readonly float[] _right;
     private readonly float[] _send;
     private readonly float[]? _echoIn;
+    private readonly int _total;
+    private readonly RenderBuffers _buffers;
     private readonly float _toLeft;
     private readonly float _toRight;
     private NoiseSource _player;
 
-    public VoiceMixer(ScoreVoice voice, uint seed, double samplesPerBeat, float[] left, float[] right, float[] send)
+    /// <summary>Mixes into the first <paramref name="total"/> samples of the sides and the room's input; echoes and each note's sound are made in <paramref name="buffers"/>.</summary>
+    public VoiceMixer(ScoreVoice voice, uint seed, double samplesPerBeat, float[] left, float[] right, float[] send, int total, RenderBuffers buffers)
     {
         _voice = voice;
         _samplesPerBeat = samplesPerBeat;
         _echoDelay = EchoDelay(voice, samplesPerBeat);
+        _total = total;
         _left = left;
         _right = right;
         _send = send;
-        _echoIn = _echoDelay > 0 ? new float[left.Length] : null;
+        _echoIn = _echoDelay > 0 ? buffers.Echo(total) : null;
+        _buffers = buffers;
         _toLeft = voice.Volume * System.Math.Min(1, 1 - voice.Pan);
         _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
         _player = new NoiseSource(seed);
@@ -49,12 +52,8 @@ internal sealed class VoiceMixer
         int start = System.Math.Max(0, (int)System.Math.Round(note.StartBeat * _samplesPerBeat) + (int)(_player.Next() * loose));
         request = request with { Velocity = request.Velocity * (1 + LooseTouch * _player.Next()) };
         int length = _voice.Instrument.Length(request);
-        float[] rentedLeft = ArrayPool<float>.Shared.Rent(length);
-        float[] rentedRight = ArrayPool<float>.Shared.Rent(length);
-        Span<float> l = rentedLeft.AsSpan(0, length);
-        Span<float> r = rentedRight.AsSpan(0, length);
-        l.Clear();
-        r.Clear();
+        Span<float> l = _buffers.NoteLeft(length);
+        Span<float> r = _buffers.NoteRight(length);
         _voice.Instrument.Render(request, l, r, ref noise);
         float half = _voice.ReverbSend * _voice.Volume * 0.5f;
         for (int i = 0; i < length; i++)
@@ -70,8 +69,6 @@ internal sealed class VoiceMixer
                 _echoIn[start + i] += (l[i] + r[i]) * 0.5f;
             }
         }
-        ArrayPool<float>.Shared.Return(rentedLeft);
-        ArrayPool<float>.Shared.Return(rentedRight);
     }
 
     /// <summary>
@@ -91,7 +88,7 @@ internal sealed class VoiceMixer
         var odd = new float[_echoDelay];
         var even = new float[_echoDelay];
         int slot = 0;
-        for (int n = 0; n < _echoIn.Length; n++)
+        for (int n = 0; n < _total; n++)
         {
             float dry = n >= _echoDelay ? _echoIn[n - _echoDelay] : 0f;
             float o = feedback * (dry + even[slot]);
