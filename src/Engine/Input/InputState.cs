@@ -16,6 +16,9 @@ public sealed class InputState
 
     public bool PointerHeld => _current.PointerHeld;
 
+    /// <summary>The pointer is somewhere else than it was last frame.</summary>
+    public bool PointerMoved => _current.PointerPosition != _previous.PointerPosition;
+
     public bool PointerReleased => !_current.PointerHeld && _previous.PointerHeld;
 
     public Vector2 Stick => _current.Stick;

@@ -62,6 +62,11 @@ public sealed class UiSystem
                 hovered = b;
             }
         }
+        if (input.PointerMoved && hovered is { Interactable: true } && hovered != _focus)
+        {
+            // Pointing at a button takes the focus with it, so only one button ever looks selected.
+            SetFocus(hovered);
+        }
         foreach (Component c in _runtime.Scene.ComponentList)
         {
             if (c is UiButton b)

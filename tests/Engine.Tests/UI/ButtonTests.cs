@@ -84,6 +84,22 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void Moving_the_pointer_onto_a_button_takes_the_focus_so_only_one_looks_selected()
+    {
+        using var menu = new Menu();
+        menu.Host.Press(Key.Tab);
+        Assert.Same(menu.Button("start"), menu.Host.Runtime.Ui.Focus);
+        menu.Host.MovePointer(ScreenCentre(menu, "gallery")).Step();
+        Assert.Same(menu.Button("gallery"), menu.Host.Runtime.Ui.Focus);
+        Assert.False(menu.Button("start").IsHighlighted);
+
+        // A pointer resting on a button does not take the focus back from the keyboard.
+        menu.Host.Press(Key.Left);
+        Assert.Same(menu.Button("continue"), menu.Host.Runtime.Ui.Focus);
+        Assert.False(menu.Button("gallery").HasFocus);
+    }
+
+    [Fact]
     public void While_a_modal_panel_shows_only_its_buttons_take_input()
     {
         using var menu = new Menu();
