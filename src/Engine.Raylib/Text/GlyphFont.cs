@@ -58,7 +58,7 @@ public sealed class GlyphFont : IDisposable
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int[] codepoints = _codepoints.Order().ToArray();
-        int baseSize = (int)System.Math.Clamp(AtlasSide / (1.4 * System.Math.Sqrt(codepoints.Length)) - 8, 32, 64);
+        int baseSize = SizeFor(codepoints.Length);
         _font = Rl.LoadFontFromMemory(_file.Type, _file.Bytes, baseSize, codepoints, codepoints.Length);
         if (_font.Texture.Id == 0 || _font.Texture.Id == Rl.GetFontDefault().Texture.Id)
         {
@@ -66,6 +66,21 @@ public sealed class GlyphFont : IDisposable
         }
         Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
+    }
+
+    /// <summary>
+    /// The largest size up to 64 px whose atlas stays within 4096×4096, by raylib's own estimate: each glyph about
+    /// 0.95 of the size wide plus padding, rows a size plus padding high, a fifth more for packing.
+    /// </summary>
+    private static int SizeFor(int glyphs)
+    {
+        const int padding = 4;
+        int size = 64;
+        while (size > 32 && glyphs * (0.95 * size + 2 * padding) * (size + 2 * padding) * 1.2 > (double)AtlasSide * AtlasSide)
+        {
+            size--;
+        }
+        return size;
     }
 
     public void Dispose() => Rl.UnloadFont(_font);
