@@ -62,7 +62,7 @@ public sealed class DesktopSession : IDisposable
         {
             try
             {
-                glyphs = new GlyphFont(i == 0 ? firstFont.GetAwaiter().GetResult() : FontFile.Load(fonts[i]), codepoints, log);
+                glyphs = new GlyphFont(fonts[i], i == 0 ? firstFont.GetAwaiter().GetResult() : FontFile.Load(fonts[i]), codepoints, log);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {

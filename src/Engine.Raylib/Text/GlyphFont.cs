@@ -7,28 +7,30 @@ namespace Yume.Engine.Raylib.Text;
 /// <summary>
 /// The game's font as one glyph atlas, rendered large and filtered so that text stays smooth at any window size.
 /// A character shown that is not in the atlas yet is added and the atlas rebuilt (rare: the content is scanned
-/// at start).
+/// at start). The font file is not kept in memory between builds (a CJK face is some 16 MB); a rebuild reads it
+/// again.
 /// </summary>
 public sealed class GlyphFont : IDisposable
 {
     /// <summary>Atlases stay within 4096×4096; with many glyphs they are rendered a little smaller.</summary>
     private const int AtlasSide = 4096;
 
-    private readonly FontBytes _file;
+    private readonly FontChoice _choice;
     private readonly ILog _log;
     private readonly HashSet<int> _codepoints;
     private Font _font;
 
-    /// <summary>Builds the atlas; needs the window open.</summary>
-    public GlyphFont(FontBytes file, IEnumerable<int> codepoints, ILog log)
+    /// <summary>Builds the atlas from <paramref name="file"/>, the face <paramref name="choice"/> names, already read; needs the window open.</summary>
+    public GlyphFont(FontChoice choice, FontBytes file, IEnumerable<int> codepoints, ILog log)
     {
+        _choice = choice;
         _log = log;
-        _file = file;
+        Name = file.Name;
         _codepoints = new HashSet<int>(codepoints);
-        Build();
+        Build(file);
     }
 
-    public string Name => _file.Name;
+    public string Name { get; }
 
     public Font Font => _font;
 
@@ -40,26 +42,37 @@ public sealed class GlyphFont : IDisposable
         {
             missing |= _codepoints.Add(c);
         }
-        if (missing)
+        if (!missing)
         {
-            // Text drawn earlier this frame still waits in the batch with the old atlas: draw it first.
-            Rlgl.DrawRenderBatchActive();
-            Rl.UnloadFont(_font);
-            Build();
+            return false;
         }
-        return missing;
+        FontBytes file;
+        try
+        {
+            file = FontFile.Load(_choice);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            _log.Warn($"The font {Name} cannot be read again for new characters ({e.Message}); they show as marks.");
+            return false;
+        }
+        // Text drawn earlier this frame still waits in the batch with the old atlas: draw it first.
+        Rlgl.DrawRenderBatchActive();
+        Rl.UnloadFont(_font);
+        Build(file);
+        return true;
     }
 
     public Vector2 Measure(string text, float size) => Rl.MeasureTextEx(_font, text, size, Spacing(size));
 
     public static float Spacing(float size) => size * 0.02f;
 
-    private void Build()
+    private void Build(FontBytes file)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int[] codepoints = _codepoints.Order().ToArray();
         int baseSize = SizeFor(codepoints.Length);
-        _font = Rl.LoadFontFromMemory(_file.Type, _file.Bytes, baseSize, codepoints, codepoints.Length);
+        _font = Rl.LoadFontFromMemory(file.Type, file.Bytes, baseSize, codepoints, codepoints.Length);
         if (_font.Texture.Id == 0 || _font.Texture.Id == Rl.GetFontDefault().Texture.Id)
         {
             throw new InvalidDataException($"The font {Name} could not be read.");
