@@ -8,8 +8,9 @@ namespace Yume.Engine.Audio.Synthesis;
 /// decay time. Two diffusing all-passes soften the first echoes.
 /// </summary>
 /// <remarks>
-/// What a line feeds back now comes out no sooner than its own length later, so the room runs in blocks
-/// as long as its shortest line: each step is then a plain loop over time for one line at a time.
+/// The room runs at half the sample rate: its damped tail holds little above a quarter of the rate, and
+/// it then costs half as much. What a line feeds back comes out no sooner than its own length later, so
+/// the room runs in blocks as long as its shortest line, each step a plain loop over time.
 /// </remarks>
 public sealed class Reverb
 {
@@ -27,16 +28,17 @@ public sealed class Reverb
 
     public Reverb(ReverbSettings settings, int sampleRate)
     {
+        int rate = sampleRate / 2;
         for (int i = 0; i < Lines; i++)
         {
-            int length = System.Math.Max(1, (int)(LineMilliseconds[i] * settings.Size * sampleRate / 1000));
+            int length = System.Math.Max(1, (int)(LineMilliseconds[i] * settings.Size * rate / 1000));
             _lines[i] = new float[length];
-            _gains[i] = (float)System.Math.Pow(10, -3.0 * length / (settings.DecaySeconds * sampleRate));
+            _gains[i] = (float)System.Math.Pow(10, -3.0 * length / (settings.DecaySeconds * rate));
         }
         _block = _lines.Min(l => l.Length);
         _damping = (float)System.Math.Clamp(settings.Damping, 0, 0.95);
-        _diffuseA = new AllPass((int)(0.0053 * sampleRate), 0.6f);
-        _diffuseB = new AllPass((int)(0.0079 * sampleRate), 0.6f);
+        _diffuseA = new AllPass((int)(0.0053 * rate), 0.6f);
+        _diffuseB = new AllPass((int)(0.0079 * rate), 0.6f);
     }
 
     /// <summary>Seconds of sound the room adds after its input stops.</summary>
@@ -48,34 +50,58 @@ public sealed class Reverb
     /// </summary>
     public void Process(Span<float> input, Span<float> left, Span<float> right, float wet)
     {
+        // Down to half rate by averaging pairs (which silences what the half rate cannot hold); the room's
+        // left side is then written where its input was read, its right side into the freed second half.
+        int count = input.Length / 2;
+        for (int j = 0; j < count; j++)
+        {
+            input[j] = 0.5f * (input[2 * j] + input[2 * j + 1]);
+        }
+        Span<float> low = input[..count];
+        Span<float> lowRight = input.Slice(count, count);
+        _diffuseA.Run(low);
+        _diffuseB.Run(low);
+        Run(low, lowRight);
+        // Back up to the full rate, halfway samples between their neighbours.
+        float half = wet * 0.5f;
+        for (int i = 0; i < 2 * count; i++)
+        {
+            int j = i >> 1;
+            int next = System.Math.Min(j + 1, count - 1);
+            float between = (i & 1) * 0.5f;
+            left[i] += (low[j] + between * (low[next] - low[j])) * half;
+            right[i] += (lowRight[j] + between * (lowRight[next] - lowRight[j])) * half;
+        }
+    }
+
+    /// <summary>The room at half rate: reads <paramref name="signal"/> and replaces it by the left side; writes the right into <paramref name="toRight"/>.</summary>
+    private void Run(Span<float> signal, Span<float> toRight)
+    {
         // The eight lines side by side, sample by sample, so that one vector holds every line at a time.
         var frames = new float[_block * Lines];
-        _diffuseA.Run(input);
-        _diffuseB.Run(input);
         Vector256<float> damped = Vector256.Create(_damped);
         Vector256<float> gains = Vector256.Create(_gains);
         Vector256<float> damping = Vector256.Create(_damping);
         Vector256<float> signs = Vector256.Create(1f, -1f, 1f, -1f, 1f, -1f, 1f, -1f);
         Vector256<float> evens = Vector256.Create(1f, 0f, 1f, 0f, 1f, 0f, 1f, 0f);
         float reflect = 2f / Lines;
-        float half = wet * 0.5f;
-        for (int start = 0; start < input.Length; start += _block)
+        for (int start = 0; start < signal.Length; start += _block)
         {
-            int count = System.Math.Min(_block, input.Length - start);
+            int count = System.Math.Min(_block, signal.Length - start);
             for (int i = 0; i < Lines; i++)
             {
                 Transfer(i, frames, count, toFrames: true);
             }
             for (int t = 0; t < count; t++)
             {
-                float x = input[start + t];
+                float x = signal[start + t];
                 Vector256<float> delayed = Vector256.Create(frames.AsSpan(t * Lines, Lines));
                 damped = delayed + damping * (damped - delayed);
                 Vector256<float> outs = damped * gains;
                 float sum = Vector256.Sum(outs);
                 float even = Vector256.Sum(outs * evens);
-                left[start + t] += even * half;
-                right[start + t] += (sum - even) * half;
+                signal[start + t] = even;
+                toRight[start + t] = sum - even;
                 // Householder feedback: every line hears every other, and no energy is made or lost.
                 (outs - Vector256.Create(reflect * sum) + signs * x).CopyTo(frames.AsSpan(t * Lines, Lines));
             }
