@@ -1,44 +1,109 @@
 using System.Diagnostics;
 using Yume.Engine.Content;
+using Yume.Engine.Input;
 using Yume.Game;
+using Yume.Game.State;
 using Yume.Testing;
 
 namespace Yume.Bench;
 
-/// <summary>The headless host playing each scene: how much faster than real time, what a fixed step costs, how long a load takes.</summary>
+/// <summary>
+/// The headless host playing each scene: how much faster than real time, what a frame costs, what a frame
+/// allocates, how long a load takes. Every stretch is played through once first: the JIT's tiers promote code only
+/// after it has run for a while, and a long game spends its time in that promoted code.
+/// </summary>
 internal static class HeadlessBench
 {
-    private const int Frames = 3000; // 50 s of play
+    private const double PlaySeconds = 60;
 
-    public static void Run()
+    private sealed record Stretch(string Label, string Scene, Action<HeadlessHost, int> Play, bool StoryStarted = false);
+
+    /// <summary>Plays every stretch, or those whose label starts with <paramref name="only"/> (to profile one).</summary>
+    public static void Run(string only = "")
     {
-        Console.WriteLine();
-        Console.WriteLine($"Headless, {Frames} frames of 1/60 s per scene:");
-        Console.WriteLine($"  {"scene",-16} {"load ms",8} {"× real time",12} {"µs/fixed step",14} {"KB/frame",9}");
-        foreach (string scene in SceneNames())
+        Stretch[] stretches = Stretches().Where(s => s.Label.StartsWith(only, StringComparison.Ordinal)).ToArray();
+        foreach (Stretch stretch in stretches)
         {
-            using var host = new HeadlessHost(componentAssemblies: new[] { typeof(GameContent).Assembly });
-            GameContent.Install(host.Runtime);
-            var loads = new List<double>();
-            for (int i = 0; i < 5; i++)
-            {
-                var load = Stopwatch.StartNew();
-                host.Load(scene);
-                loads.Add(load.Elapsed.TotalMilliseconds);
-            }
-            host.Step(60);
-            long steps = host.Runtime.Time.FixedStepCount;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            var play = Stopwatch.StartNew();
-            host.Step(Frames);
-            play.Stop();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            steps = host.Runtime.Time.FixedStepCount - steps;
-            double speed = Frames * HeadlessHost.FrameSeconds / play.Elapsed.TotalSeconds;
-            string perStep = steps > 0 ? $"{play.Elapsed.TotalMicroseconds / steps,14:0.0}" : $"{"(paused)",14}";
-            Console.WriteLine($"  {scene,-16} {Stats.Median(loads),8:0.0} {speed,12:0} {perStep} {allocated / 1024.0 / Frames,9:0.00}");
+            Measure(stretch, PlaySeconds);
+        }
+        Console.WriteLine();
+        Console.WriteLine($"Headless, {PlaySeconds} s of play per stretch (each played once before, to warm up):");
+        Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"fixed steps",11} {"B/frame",9} {"gen2",5}  ended in");
+        foreach (Stretch stretch in stretches)
+        {
+            Measure(stretch, PlaySeconds).Print(stretch.Label);
         }
     }
 
     public static IReadOnlyList<string> SceneNames() => new SceneCatalogue(DirectoryContentSource.FindDefault()).Names.ToList();
+
+    private static IEnumerable<Stretch> Stretches()
+    {
+        foreach (string scene in SceneNames())
+        {
+            yield return new Stretch($"{scene} left alone", scene, (host, frames) => host.Step(frames));
+            yield return new Stretch($"{scene} walking", scene, Walk);
+            yield return new Stretch($"{scene} random", scene, (host, frames) => host.PlayRandomly(frames, seed: 7));
+        }
+        yield return new Stretch("stage02 free, walking", "stage02", Walk, StoryStarted: true);
+    }
+
+    /// <summary>Holds one arrow key after another, a second each, as a player exploring would.</summary>
+    private static void Walk(HeadlessHost host, int frames)
+    {
+        Key[] keys = { Key.Up, Key.Left, Key.Up, Key.Right, Key.Down };
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (frame % 60 == 0)
+            {
+                host.Release(keys[frame / 60 % keys.Length]).Hold(keys[(frame / 60 + 1) % keys.Length]);
+            }
+            host.Step();
+        }
+        foreach (Key key in keys)
+        {
+            host.Release(key);
+        }
+    }
+
+    private static Result Measure(Stretch stretch, double seconds)
+    {
+        using var host = new HeadlessHost(componentAssemblies: new[] { typeof(GameContent).Assembly });
+        GameContent.Install(host.Runtime);
+        if (stretch.StoryStarted)
+        {
+            new SaveController02(host.Settings).complete_Event02_01_Prologue();
+        }
+        var loads = new List<double>();
+        for (int i = 0; i < 5; i++)
+        {
+            var load = Stopwatch.StartNew();
+            host.Load(stretch.Scene);
+            loads.Add(load.Elapsed.TotalMilliseconds);
+        }
+        host.Step(60);
+        int frames = (int)(seconds / HeadlessHost.FrameSeconds);
+        long steps = host.Runtime.Time.FixedStepCount;
+        int fullCollections = GC.CollectionCount(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var play = Stopwatch.StartNew();
+        stretch.Play(host, frames);
+        play.Stop();
+        return new Result(
+            Stats.Median(loads),
+            frames * HeadlessHost.FrameSeconds / play.Elapsed.TotalSeconds,
+            play.Elapsed.TotalMicroseconds / frames,
+            host.Runtime.Time.FixedStepCount - steps,
+            (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames,
+            GC.CollectionCount(2) - fullCollections,
+            host.Scene.Name);
+    }
+
+    private sealed record Result(double LoadMs, double Speed, double MicrosPerFrame, long FixedSteps, double BytesPerFrame, int FullCollections, string EndedIn)
+    {
+        public void Print(string label)
+        {
+            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {FixedSteps,11} {BytesPerFrame,9:0} {FullCollections,5}  {EndedIn}");
+        }
+    }
 }

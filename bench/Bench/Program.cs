@@ -6,11 +6,17 @@ namespace Yume.Bench;
 /// Measures the game on this machine and prints ratios, which hold up better than absolute times on a shared,
 /// noisy machine: frame time of each scene against an empty frame in the same run, scene loads, the headless
 /// host's speed, and start-up to the first drawn frame. Needs a display; starts a virtual one when there is none.
+/// `headless [label start]` measures the headless host alone, or a few of its stretches.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["headless", ..])
+        {
+            HeadlessBench.Run(args.Length > 1 ? args[1] : ""); // needs no display
+            return 0;
+        }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return RunUnderVirtualDisplay(args);
