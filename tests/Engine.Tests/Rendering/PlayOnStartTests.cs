@@ -1,6 +1,7 @@
 using Yume.Engine.Audio;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
+using Yume.Engine.Tests.Content;
 using Yume.Testing;
 
 namespace Yume.Engine.Tests.Rendering;
@@ -52,5 +53,23 @@ public sealed class PlayOnStartTests
         later.SetActive(true);
         host.Step();
         Assert.True(sparks.IsPlaying);
+    }
+
+    [Fact]
+    public void An_effect_from_a_scene_file_set_to_play_on_start_shows_particles_without_being_told()
+    {
+        using var folder = new SceneFolder().With("yard.jsonc", """
+            { "objects": [
+                { "name": "Chimney", "position": [0, 30, 0], "components": [ { "type": "ParticleEffect", "kind": "Smoke", "playOnStart": true } ] },
+                { "name": "Idle", "components": [ { "type": "ParticleEffect" } ] },
+            ] }
+            """);
+        folder.Host.Load("yard");
+        folder.Host.StepSeconds(0.25);
+        ParticleEffect smoke = folder.Host.Scene.Get("Chimney").GetComponent<ParticleEffect>()!;
+        Assert.True(smoke.IsPlaying);
+        Assert.NotEmpty(smoke.Particles);
+        Assert.All(smoke.Particles, p => Assert.True(p.Position.Y >= 30f));
+        Assert.Empty(folder.Host.Scene.Get("Idle").GetComponent<ParticleEffect>()!.Particles);
     }
 }
