@@ -14,7 +14,7 @@ internal sealed unsafe class StreamVoice : IDisposable
     public const int ChunkFrames = 4096;
 
     private readonly AudioStream _stream;
-    private readonly float[] _chunk;
+    private readonly short[] _chunk;
     private int _playCount;
     private long _frame;
     private bool _running;
@@ -22,8 +22,8 @@ internal sealed unsafe class StreamVoice : IDisposable
     public StreamVoice(AudioClip clip, AudioSource source)
     {
         Clip = clip;
-        _stream = Rl.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
-        _chunk = new float[ChunkFrames * clip.Channels];
+        _stream = Rl.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
+        _chunk = new short[ChunkFrames * clip.Channels];
         _playCount = source.PlayCount;
     }
 
@@ -55,22 +55,29 @@ internal sealed unsafe class StreamVoice : IDisposable
 
     private void Feed(bool loop)
     {
-        float[] samples = Clip.Samples;
+        ReadOnlySpan<short> samples = Clip.Samples;
         int channels = Clip.Channels;
         long frames = Clip.FrameCount;
-        for (int i = 0; i < ChunkFrames; i++)
+        // Whole runs at a time: the rest of the clip, then (looping) its start again, then silence past a one-shot's end.
+        int filled = 0;
+        while (filled < ChunkFrames)
         {
             if (_frame >= frames && loop && frames > 0)
             {
                 _frame = 0;
             }
-            for (int c = 0; c < channels; c++)
+            int run = (int)System.Math.Min(ChunkFrames - filled, System.Math.Max(0, frames - _frame));
+            if (run == 0)
             {
-                _chunk[i * channels + c] = _frame < frames ? samples[_frame * channels + c] : 0f;
+                _chunk.AsSpan(filled * channels).Clear();
+                _frame += ChunkFrames - filled;
+                break;
             }
-            _frame++;
+            samples.Slice((int)(_frame * channels), run * channels).CopyTo(_chunk.AsSpan(filled * channels));
+            filled += run;
+            _frame += run;
         }
-        fixed (float* data = _chunk)
+        fixed (short* data = _chunk)
         {
             Rl.UpdateAudioStream(_stream, data, ChunkFrames);
         }

@@ -17,12 +17,12 @@ internal static class EffectClip
         }
         float gain = (float)(System.Math.Pow(10, peakDb / 20) / peak);
         int fade = SampleRate / 100;
-        var samples = new float[left.Length * 2];
+        var samples = new short[left.Length * 2];
         for (int i = 0; i < left.Length; i++)
         {
             float edge = System.Math.Min(1f, System.Math.Min(i, left.Length - 1 - i) / (float)fade);
-            samples[2 * i] = SoftLimiter.Apply(left[i] * gain * edge);
-            samples[2 * i + 1] = SoftLimiter.Apply(right[i] * gain * edge);
+            samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain * edge));
+            samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain * edge));
         }
         return new AudioClip(name, samples, SampleRate, 2);
     }

@@ -11,7 +11,7 @@ public sealed class AudioSourceTests
     {
         var host = new HeadlessHost(new MemoryContentSource());
         // Two seconds of silence at a low rate keeps the clip small.
-        host.Runtime.Audio.Library.Register("two seconds", () => new AudioClip("two seconds", new float[2000], 1000, 1));
+        host.Runtime.Audio.Library.Register("two seconds", () => new AudioClip("two seconds", new short[2000], 1000, 1));
         Scene scene = host.EnterNewScene();
         AudioSource source = scene.CreateObject("music").AddComponent(new AudioSource { Clip = "two seconds", Loop = loop });
         return (host, source);

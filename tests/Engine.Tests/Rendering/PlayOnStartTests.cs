@@ -36,7 +36,7 @@ public sealed class PlayOnStartTests
     public void Sounds_and_effects_set_to_play_on_start_begin_when_first_live_before_any_scene_start()
     {
         using var host = new HeadlessHost(new MemoryContentSource());
-        host.Runtime.Audio.Library.Register("tone", () => new AudioClip("tone", new float[10_000], 1000, 1));
+        host.Runtime.Audio.Library.Register("tone", () => new AudioClip("tone", new short[10_000], 1000, 1));
         Scene scene = host.EnterNewScene();
         AudioSource music = scene.CreateObject("music").AddComponent(new AudioSource { Clip = "tone", PlayOnStart = true });
         SceneObject quiet = scene.CreateObject("quiet");

@@ -35,7 +35,7 @@ public sealed class CatalogueTests
         {
             Interlocked.Increment(ref made);
             Thread.Sleep(20);
-            return new AudioClip("bgm_default", new float[100], 1000, 1);
+            return new AudioClip("bgm_default", new short[100], 1000, 1);
         });
         Task preparing = library.Prepare();
         AudioClip? played = library.Get("bgm_default");

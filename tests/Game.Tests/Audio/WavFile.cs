@@ -30,9 +30,9 @@ internal static class WavFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (float sample in clip.Samples)
+        foreach (short sample in clip.Samples)
         {
-            writer.Write((short)System.Math.Round(System.Math.Clamp(sample, -1f, 1f) * short.MaxValue));
+            writer.Write(sample);
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class DeathTests
         {
             host.Settings.SetInt("KeyHpCount", count);
         }
-        host.Runtime.Audio.Library.Register("minute", () => new AudioClip("minute", new float[60 * 1000], 1000, 1));
+        host.Runtime.Audio.Library.Register("minute", () => new AudioClip("minute", new short[60 * 1000], 1000, 1));
         var objects = new List<string> { CoreStage.Controller(withBlood ? new[] { "player", "mobileSingleStickControl", "blood" } : new[] { "player", "mobileSingleStickControl" }),
             CoreStage.Stick, CoreStage.Heroine("[7, 0, -3]", hearts: true), Hearts, Music };
         if (withBlood)

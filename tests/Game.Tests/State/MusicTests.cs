@@ -18,7 +18,7 @@ public sealed class MusicTests
         objects.Add($$"""{ "name": "Music", "components": [ { "type": "BgmController", {{links}} } ] }""");
         objects.AddRange(extra);
         HeadlessHost host = Yume.Game.Tests.Support.GameHost.Create();
-        host.Runtime.Audio.Library.Register("minute", () => new AudioClip("minute", new float[60 * 1000], 1000, 1));
+        host.Runtime.Audio.Library.Register("minute", () => new AudioClip("minute", new short[60 * 1000], 1000, 1));
         CoreStage.Enter(host, objects.ToArray());
         host.Step();
         return host;

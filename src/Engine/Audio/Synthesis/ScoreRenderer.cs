@@ -50,11 +50,11 @@ public static class ScoreRenderer
             FadeOut(left, right, length, Decay.Samples(FadeSeconds, sampleRate));
         }
         float gain = LevelGain(score, left, right, score.Loop ? length : System.Math.Min(pieceLength, length));
-        var samples = new float[length * 2];
+        var samples = new short[length * 2];
         for (int i = 0; i < length; i++)
         {
-            samples[2 * i] = SoftLimiter.Apply(left[i] * gain);
-            samples[2 * i + 1] = SoftLimiter.Apply(right[i] * gain);
+            samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain));
+            samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain));
         }
         return new AudioClip(score.Name, samples, sampleRate, 2);
     }

@@ -30,7 +30,7 @@ public sealed class ScoreRendererTests
         Assert.True(start > 0.01, $"the start is silent ({start:0.0000})");
         // Round the seam the left channel goes on as it was going: it bends no more than at its neighbours.
         int frames = clip.FrameCount;
-        float Left(int frame) => clip.Samples[2 * ((frame + frames) % frames)];
+        float Left(int frame) => clip.Sample(2 * ((frame + frames) % frames));
         double Bend(int frame) => System.Math.Abs(Left(frame) - 2 * Left(frame - 1) + Left(frame - 2));
         double seam = System.Math.Max(Bend(0), Bend(1));
         double nearby = Enumerable.Range(2, 62).Max(i => System.Math.Max(Bend(i), Bend(-i)));
@@ -44,8 +44,8 @@ public sealed class ScoreRendererTests
 
         Assert.True(clip.FrameCount > 4 * Rate);
         Assert.True(Rms(clip, 0, Rate / 4) < 1e-6, "nothing sounds before the first note");
-        Assert.Equal(0f, clip.Samples[^1]);
-        Assert.Equal(0f, clip.Samples[^2]);
+        Assert.Equal(0, clip.Samples[^1]);
+        Assert.Equal(0, clip.Samples[^2]);
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public sealed class ScoreRendererTests
         AudioClip first = Render(loud);
         AudioClip second = Render(loud);
 
-        Assert.Equal(first.Samples, second.Samples);
-        Assert.True(first.Samples.Max(System.Math.Abs) <= SoftLimiter.Ceiling);
+        Assert.Equal(first.Samples.ToArray(), second.Samples.ToArray());
+        Assert.True(first.Samples.ToArray().Max(s => System.Math.Abs((int)s)) <= AudioClip.ToPcm(SoftLimiter.Ceiling));
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class ScoreRendererTests
         double sum = 0;
         for (int i = fromFrame * 2; i < (fromFrame + frames) * 2; i++)
         {
-            sum += clip.Samples[i] * (double)clip.Samples[i];
+            sum += clip.Sample(i) * (double)clip.Sample(i);
         }
         return System.Math.Sqrt(sum / (frames * 2));
     }
