@@ -77,6 +77,10 @@ public sealed class GlyphFont : IDisposable
         {
             throw new InvalidDataException($"The font {Name} could not be read.");
         }
+        unsafe
+        {
+            BlankGlyphs.Widen(new Span<GlyphInfo>(_font.Glyphs, _font.GlyphCount), _font.BaseSize);
+        }
         Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
     }
