@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yume.Engine.Math;
+using Yume.Game.Art.Painting;
 
 namespace Yume.Game.Art.Portraits;
 

@@ -1,4 +1,4 @@
-using static Yume.Game.Art.Portraits.Tone;
+using static Yume.Game.Art.Painting.Tone;
 
 namespace Yume.Game.Art.Portraits;
 

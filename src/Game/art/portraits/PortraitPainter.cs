@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yume.Game.Art.Painting;
 
 namespace Yume.Game.Art.Portraits;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Yume.Engine.Math;
-using Yume.Game.Art.Portraits;
 
-namespace Yume.Game.Art.Title;
+namespace Yume.Game.Art.Painting;
 
 /// <summary>
-/// The few strokes the title's pictures are painted with, on the portraits' canvas: boxes, discs, rings,
-/// lines, polygons and soft glows, all with anti-aliased edges. Coordinates are pixels from the top left.
+/// The plain strokes most pictures are painted with: boxes, discs, rings, lines, polygons and soft glows, all
+/// with anti-aliased edges, in the canvas's own coordinates (pixels from the top left unless it says otherwise).
 /// </summary>
 internal static class CanvasStrokes
 {

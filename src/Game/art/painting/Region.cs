@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Yume.Game.Art.Portraits;
+namespace Yume.Game.Art.Painting;
 
 /// <summary>
 /// A shape to paint, as a signed distance in pixels (negative inside) with the box outside of which it is
