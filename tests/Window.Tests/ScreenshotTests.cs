@@ -58,6 +58,19 @@ public sealed class ScreenshotTests : IClassFixture<WindowFixture>
     }
 
     [Fact]
+    public void Raylibs_warnings_go_to_the_log_and_standard_output_stays_clean()
+    {
+        string data = Path.Combine(_window.Folder, "no-folder-data");
+        string shot = Path.Combine(_window.Folder, "no-such-folder", "shot.png");
+        GameProcess.Result run = GameProcess.Run(_window.Display.Display!, "--scene", "demo", "--screenshot", shot, "--frames", "2", "--data-dir", data);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("", run.Output);
+        Assert.Contains($"warning: raylib: FILEIO: [{shot}] Failed to open file", File.ReadAllText(Path.Combine(data, "log.txt")));
+        DemoShot();
+        Assert.Equal("", _window.Demo.Run.Output); // nor does a run that goes well print anything there
+    }
+
+    [Fact]
     public void Every_scene_starts_and_draws_without_an_error()
     {
         string[] scenes = Directory.GetFiles(Path.Combine(GameProcess.Repository, "content", "scenes"), "*.jsonc")

@@ -35,7 +35,7 @@ public sealed class GameWindow : IDisposable
     {
         _log = log;
         _screenshotFolder = screenshotFolder;
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(log);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
         // raylib's window library speaks X11 (Wayland desktops provide it too); without a display it fails in a
         // way that can take the process down, so ask first.
