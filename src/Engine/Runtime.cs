@@ -196,11 +196,12 @@ public sealed class Runtime
 
     private void StartNewBehaviours()
     {
-        // Index loop: what a component does when it wakes may add components.
-        List<Component> components = Scene.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        // Index loop: what a component does when it wakes may add components. Those woken, and those taken
+        // out of the scene before they ever woke, leave the list only afterwards.
+        List<Component> asleep = Scene.AsleepList;
+        for (int i = 0; i < asleep.Count; i++)
         {
-            Component c = components[i];
+            Component c = asleep[i];
             if (!c.Woken && c.IsLive)
             {
                 c.Woken = true;
@@ -213,6 +214,7 @@ public sealed class Runtime
                 }
             }
         }
+        asleep.RemoveAll(static c => c.Woken || c.IsRemoved || c.Object.IsDestroyed);
         CopyBehaviours();
         foreach (Behaviour b in _stepBuffer)
         {
@@ -269,13 +271,7 @@ public sealed class Runtime
     private void CopyBehaviours()
     {
         _stepBuffer.Clear();
-        foreach (Component c in Scene.ComponentList)
-        {
-            if (c is Behaviour b)
-            {
-                _stepBuffer.Add(b);
-            }
-        }
+        _stepBuffer.AddRange(Scene.BehaviourList);
     }
 
     private void AdvanceAnimation(float seconds)

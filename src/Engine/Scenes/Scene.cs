@@ -7,6 +7,8 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Component> _asleep = new();
 
     public Scene(Runtime runtime, string name)
     {
@@ -29,6 +31,15 @@ public sealed class Scene
     /// <summary>The same list, for the engine's per-frame passes that must not allocate an enumerator.</summary>
     internal List<Component> ComponentList => _components;
 
+    /// <summary>The behaviours among the components, in the same order: the step passes need only these.</summary>
+    internal List<Behaviour> BehaviourList => _behaviours;
+
+    /// <summary>
+    /// Components not yet woken (see <see cref="Component.OnFirstLive"/>), in the order they were added; the engine
+    /// looks only at these each frame and drops those it wakes or that have left the scene.
+    /// </summary>
+    internal List<Component> AsleepList => _asleep;
+
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
@@ -49,13 +60,29 @@ public sealed class Scene
 
     public T? FindComponent<T>() where T : class => _components.OfType<T>().FirstOrDefault();
 
-    internal void OnComponentAdded(Component component) => _components.Add(component);
+    internal void OnComponentAdded(Component component)
+    {
+        _components.Add(component);
+        _asleep.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            _behaviours.Add(behaviour);
+        }
+    }
 
-    internal void OnComponentRemoved(Component component) => _components.Remove(component);
+    internal void OnComponentRemoved(Component component)
+    {
+        _components.Remove(component);
+        if (component is Behaviour behaviour)
+        {
+            _behaviours.Remove(behaviour);
+        }
+    }
 
     internal void OnObjectDestroyed(SceneObject obj)
     {
         _objects.Remove(obj);
         _components.RemoveAll(c => c.Object == obj);
+        _behaviours.RemoveAll(b => b.Object == obj);
     }
 }
