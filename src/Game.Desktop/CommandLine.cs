@@ -31,6 +31,7 @@ public static class CommandLine
           --screenshot FILE    draw some frames, save the last one as a PNG to FILE and exit
           --frames N           how many frames --screenshot draws first (default 60)
           --font FILE          use this font file for the text instead of asking fontconfig
+                               (without it: the file "OptionFontFile" in settings.json names, if any)
         Keys: arrows or WASD walk (Shift runs), Enter or Space choose, Tab moves between buttons,
               F11 full screen, F12 screenshot into the data folder.
         """;

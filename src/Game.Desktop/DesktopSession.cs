@@ -47,13 +47,14 @@ public sealed class DesktopSession : IDisposable
     /// </summary>
     public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
     {
-        IReadOnlyList<FontChoice> fonts = options.Font is { } given ? new[] { new FontChoice(given, 0) } : FontLocator.JapaneseFonts(log);
+        var settings = new JsonSettingsStore(dataDir, log);
+        IReadOnlyList<FontChoice> fonts = Fonts(FontSetting.Chosen(options, settings, log), log);
         if (fonts.Count == 0)
         {
-            return (null, "No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
+            return (null, $"No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or {FontSetting.HowToChoose}).");
         }
         // The window takes a while to open; the runtime and the first font file get ready meanwhile.
-        Task<(Runtime Runtime, int[] Codepoints)> preparing = Task.Run(() => Prepare(dataDir, log));
+        Task<(Runtime Runtime, int[] Codepoints)> preparing = Task.Run(() => Prepare(settings, log));
         Task<FontBytes> firstFont = Task.Run(() => FontFile.Load(fonts[0]));
         var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
         (Runtime runtime, int[] codepoints) = preparing.GetAwaiter().GetResult();
@@ -72,7 +73,7 @@ public sealed class DesktopSession : IDisposable
         if (glyphs is null)
         {
             window.Dispose();
-            return (null, "No usable Japanese font. Install one with: sudo apt-get install fonts-noto-cjk (or give --font FILE).");
+            return (null, $"No usable Japanese font. Install one with: sudo apt-get install fonts-noto-cjk (or {FontSetting.HowToChoose}).");
         }
         DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
         if (audio is null && !silent)
@@ -82,11 +83,18 @@ public sealed class DesktopSession : IDisposable
         return (new DesktopSession(runtime, window, glyphs, audio), null);
     }
 
-    private static (Runtime, int[]) Prepare(string dataDir, ILog log)
+    /// <summary>The chosen font file first, if any; then the Japanese fonts fontconfig knows, for when it cannot be used.</summary>
+    private static IReadOnlyList<FontChoice> Fonts(string? chosen, ILog log)
+    {
+        IReadOnlyList<FontChoice> installed = FontLocator.JapaneseFonts(log);
+        return chosen is null ? installed : installed.Where(f => f.File != chosen).Prepend(new FontChoice(chosen, 0)).ToList();
+    }
+
+    private static (Runtime, int[]) Prepare(ISettingsStore settings, ILog log)
     {
         DirectoryContentSource content = DirectoryContentSource.FindDefault();
         var runtime = new Runtime(new RuntimeServices(
-            new SystemWallClock(), new JsonSettingsStore(dataDir, log), log, new BrowserUrlOpener(log),
+            new SystemWallClock(), settings, log, new BrowserUrlOpener(log),
             content, new ComponentTypes(typeof(GameContent).Assembly)));
         GameContent.Install(runtime);
         if (runtime.Scenes.PathOf(TitleScene) is null)

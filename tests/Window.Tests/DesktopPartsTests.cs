@@ -1,5 +1,6 @@
 using Yume.Desktop;
 using Yume.Engine.Platform;
+using Yume.Engine.Settings;
 
 namespace Yume.Window.Tests;
 
@@ -76,5 +77,46 @@ public sealed class DesktopPartsTests
         var log = new MemoryLog();
         Assert.False(new BrowserUrlOpener(log).Open(url));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("only http and https"));
+    }
+
+    [Theory]
+    [InlineData("", null, null)]
+    [InlineData("{file}", "{file}", null)]
+    [InlineData("  {file} ", "{file}", null)]
+    [InlineData("fonts/gothic.ttf", null, "is not a full path")]
+    [InlineData("{folder}", null, "is a folder, not a file")]
+    [InlineData("{folder}/none.ttf", null, "does not exist")]
+    public void The_stored_font_file_is_used_only_when_it_is_a_readable_file(string stored, string? expected, string? warning)
+    {
+        string folder = Directory.CreateTempSubdirectory("yume-font-").FullName;
+        try
+        {
+            string file = Path.Combine(folder, "gothic.ttf");
+            File.WriteAllBytes(file, new byte[16]);
+            string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder);
+            var settings = new JsonSettingsStore(folder, new MemoryLog());
+            settings.SetString(FontSetting.Key, Fill(stored));
+            var log = new MemoryLog();
+
+            Assert.Equal(expected is null ? null : Fill(expected), FontSetting.Chosen(new DesktopOptions(), settings, log));
+            if (warning is null)
+            {
+                Assert.Empty(log.Lines);
+            }
+            else
+            {
+                (LogLevel level, string message) = Assert.Single(log.Lines);
+                Assert.Equal(LogLevel.Warning, level);
+                Assert.Contains(FontSetting.Key, message);
+                Assert.Contains(warning, message);
+                Assert.Contains("fontconfig", message);
+            }
+            // The command line wins over the settings, whatever they hold.
+            Assert.Equal("/cli/font.otf", FontSetting.Chosen(new DesktopOptions { Font = "/cli/font.otf" }, settings, log));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

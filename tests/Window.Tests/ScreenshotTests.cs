@@ -1,3 +1,7 @@
+using System.Text.Json;
+using Yume.Engine.Platform;
+using Yume.Engine.Raylib.Text;
+
 namespace Yume.Window.Tests;
 
 /// <summary>The real game in a real (virtual) window: what a player would see of the demo street corner.</summary>
@@ -68,6 +72,27 @@ public sealed class ScreenshotTests : IClassFixture<WindowFixture>
         Assert.Contains($"warning: raylib: FILEIO: [{shot}] Failed to open file", File.ReadAllText(Path.Combine(data, "log.txt")));
         DemoShot();
         Assert.Equal("", _window.Demo.Run.Output); // nor does a run that goes well print anything there
+    }
+
+    [Theory]
+    [InlineData("chosen-font.ttc", "Font chosen-font.ttc")]
+    [InlineData("", "is a folder, not a file; asking fontconfig")]
+    public void The_font_file_can_be_chosen_in_the_settings(string link, string expected)
+    {
+        string name = $"font-{link.Length}";
+        string data = Path.Combine(_window.Folder, $"{name}-data");
+        Directory.CreateDirectory(data);
+        // An installed Japanese font under a name of its own, so that the log shows which font was taken.
+        string fontFile = Path.Combine(data, link);
+        if (link.Length > 0)
+        {
+            File.CreateSymbolicLink(fontFile, FontLocator.JapaneseFonts(new MemoryLog())[0].File);
+        }
+        File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(new Dictionary<string, string> { ["OptionFontFile"] = fontFile }));
+        (GameProcess.Result run, PngImage? shot) = _window.Capture("demo", name, frames: 2);
+        Assert.Equal(0, run.ExitCode);
+        Assert.NotNull(shot);
+        Assert.Contains(expected, run.Errors);
     }
 
     [Fact]
