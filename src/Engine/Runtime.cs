@@ -271,21 +271,18 @@ public sealed class Runtime
     private void CopyBehaviours()
     {
         _stepBuffer.Clear();
-        _stepBuffer.AddRange(Scene.BehaviourList);
+        _stepBuffer.AddRange(Scene.ListOf<Behaviour>());
     }
 
     private void AdvanceAnimation(float seconds)
     {
-        foreach (Component c in Scene.ComponentList)
+        foreach (Animator animator in Scene.ListOf<Animator>())
         {
-            if (c is Animator animator)
-            {
-                animator.Advance(seconds);
-            }
-            else if (c is ParticleEffect effect)
-            {
-                effect.Advance(seconds);
-            }
+            animator.Advance(seconds);
+        }
+        foreach (ParticleEffect effect in Scene.ListOf<ParticleEffect>())
+        {
+            effect.Advance(seconds);
         }
     }
 }

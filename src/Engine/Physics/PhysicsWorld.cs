@@ -47,10 +47,10 @@ public sealed class PhysicsWorld
 
     private static void Integrate(Scene scene, float deltaSeconds)
     {
-        IReadOnlyList<Component> components = scene.Components;
-        for (int i = 0; i < components.Count; i++)
+        List<RigidBody> bodies = scene.ListOf<RigidBody>();
+        for (int i = 0; i < bodies.Count; i++)
         {
-            if (components[i] is RigidBody { IsLive: true, IsKinematic: false, IsSleeping: false } body && body.Velocity != Vector3.Zero)
+            if (bodies[i] is { IsLive: true, IsKinematic: false, IsSleeping: false } body && body.Velocity != Vector3.Zero)
             {
                 body.Transform.Position += body.Velocity * deltaSeconds;
             }
@@ -61,10 +61,10 @@ public sealed class PhysicsWorld
     {
         _entries.Clear();
         _bodyEntries.Clear();
-        IReadOnlyList<Component> components = scene.Components;
-        for (int i = 0; i < components.Count; i++)
+        List<Collider> colliders = scene.ListOf<Collider>();
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (components[i] is Collider { IsLive: true } collider)
+            if (colliders[i] is { IsLive: true } collider)
             {
                 if (collider.PhysicsId == 0)
                 {

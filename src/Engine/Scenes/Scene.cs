@@ -7,7 +7,7 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
-    private readonly List<Behaviour> _behaviours = new();
+    private readonly Dictionary<Type, ComponentKind> _kinds = new();
     private readonly List<Component> _asleep = new();
 
     public Scene(Runtime runtime, string name)
@@ -31,8 +31,16 @@ public sealed class Scene
     /// <summary>The same list, for the engine's per-frame passes that must not allocate an enumerator.</summary>
     internal List<Component> ComponentList => _components;
 
-    /// <summary>The behaviours among the components, in the same order: the step passes need only these.</summary>
-    internal List<Behaviour> BehaviourList => _behaviours;
+    /// <summary>The components of one kind, in scene order, for the engine's per-frame passes (kept, not sifted anew).</summary>
+    internal List<T> ListOf<T>() where T : Component
+    {
+        if (!_kinds.TryGetValue(typeof(T), out ComponentKind? kind))
+        {
+            kind = new ComponentKind<T>(_components);
+            _kinds.Add(typeof(T), kind);
+        }
+        return ((ComponentKind<T>)kind).Items;
+    }
 
     /// <summary>
     /// Components not yet woken (see <see cref="Component.OnFirstLive"/>), in the order they were added; the engine
@@ -64,18 +72,18 @@ public sealed class Scene
     {
         _components.Add(component);
         _asleep.Add(component);
-        if (component is Behaviour behaviour)
+        foreach (ComponentKind kind in _kinds.Values)
         {
-            _behaviours.Add(behaviour);
+            kind.Offer(component);
         }
     }
 
     internal void OnComponentRemoved(Component component)
     {
         _components.Remove(component);
-        if (component is Behaviour behaviour)
+        foreach (ComponentKind kind in _kinds.Values)
         {
-            _behaviours.Remove(behaviour);
+            kind.Withdraw(component);
         }
     }
 
@@ -83,6 +91,9 @@ public sealed class Scene
     {
         _objects.Remove(obj);
         _components.RemoveAll(c => c.Object == obj);
-        _behaviours.RemoveAll(b => b.Object == obj);
+        foreach (ComponentKind kind in _kinds.Values)
+        {
+            kind.WithdrawAll(obj);
+        }
     }
 }

@@ -36,12 +36,9 @@ public sealed class UiSystem
 
     internal void ReadJoysticks(InputState input)
     {
-        foreach (Component c in _runtime.Scene.ComponentList)
+        foreach (OnScreenJoystick joystick in _runtime.Scene.ListOf<OnScreenJoystick>())
         {
-            if (c is OnScreenJoystick joystick)
-            {
-                joystick.ReadInput(input);
-            }
+            joystick.ReadInput(input);
         }
     }
 
@@ -67,12 +64,9 @@ public sealed class UiSystem
             // Pointing at a button takes the focus with it, so only one button ever looks selected.
             SetFocus(hovered);
         }
-        foreach (Component c in _runtime.Scene.ComponentList)
+        foreach (UiButton b in _runtime.Scene.ListOf<UiButton>())
         {
-            if (c is UiButton b)
-            {
-                b.IsHighlighted = (b == hovered && b.Interactable) || b == _focus;
-            }
+            b.IsHighlighted = (b == hovered && b.Interactable) || b == _focus;
         }
         if (input.PointerPressed)
         {
@@ -157,20 +151,19 @@ public sealed class UiSystem
     /// <summary>Live buttons in drawing order, narrowed to the topmost live modal element where there is one.</summary>
     private void CollectReachableButtons()
     {
-        List<Component> components = _runtime.Scene.ComponentList;
         UiElement? modal = null;
-        foreach (Component c in components)
+        foreach (UiElement element in _runtime.Scene.ListOf<UiElement>())
         {
-            if (c is UiElement { Modal: true, IsLive: true } element)
+            if (element is { Modal: true, IsLive: true })
             {
                 modal = element;
             }
         }
         _reachable.Clear();
         _interactable.Clear();
-        foreach (Component c in components)
+        foreach (UiButton b in _runtime.Scene.ListOf<UiButton>())
         {
-            if (c is UiButton { IsLive: true } b && (modal is null || b.Object.IsDescendantOf(modal.Object)))
+            if (b.IsLive && (modal is null || b.Object.IsDescendantOf(modal.Object)))
             {
                 _reachable.Add(b);
                 if (b.Interactable)
