@@ -95,18 +95,18 @@ public sealed class GameWindow : IDisposable
         {
             // Alt+Enter is the window's: the game does not see that Enter as a press of its own.
             input = input with { HeldKeys = input.HeldKeys.Where(k => k != Key.Enter).ToHashSet() };
-            if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+            if (_input.WentDown(Key.Enter))
             {
                 Rl.ToggleBorderlessWindowed();
             }
         }
-        if (Rl.IsKeyPressed(KeyboardKey.F11))
+        if (_input.WentDown(Key.F11))
         {
             Rl.ToggleBorderlessWindowed();
         }
         Rl.BeginDrawing();
         runtime.RunFrame(step, input);
-        string? file = saveAs ?? (Rl.IsKeyPressed(KeyboardKey.F12) ? Path.Combine(_screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png") : null);
+        string? file = saveAs ?? (_input.WentDown(Key.F12) ? Path.Combine(_screenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png") : null);
         Image? picture = file is null ? null : ReadScreen();
         if (!_firstFrameReported)
         {

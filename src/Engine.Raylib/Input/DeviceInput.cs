@@ -5,7 +5,10 @@ using EngineKey = Yume.Engine.Input.Key;
 
 namespace Yume.Engine.Raylib.Input;
 
-/// <summary>Reads the mouse, the keyboard and the first gamepad into one snapshot per frame.</summary>
+/// <summary>
+/// Reads the mouse, the keyboard and the first gamepad into one snapshot per frame, keeping the presses that
+/// came and went between two frames.
+/// </summary>
 public sealed class DeviceInput
 {
     private const int Pad = 0;
@@ -40,14 +43,34 @@ public sealed class DeviceInput
         (EngineKey.PadRight, GamepadButton.LeftFaceRight),
     };
 
+    private readonly SnapshotBuilder _builder = new();
+    private readonly HashSet<EngineKey> _down = new();
+    private readonly HashSet<EngineKey> _pressed = new();
+
+    /// <summary>The key went down since the last frame, as of the last <see cref="Read"/> (for the window's own keys).</summary>
+    public bool WentDown(EngineKey key) => _pressed.Contains(key);
+
     public InputSnapshot Read()
     {
-        var held = new HashSet<EngineKey>();
+        _down.Clear();
+        _pressed.Clear();
         foreach ((EngineKey key, KeyboardKey[] keys) in KeyMap)
         {
             if (keys.Any(k => Rl.IsKeyDown(k)))
             {
-                held.Add(key);
+                _down.Add(key);
+            }
+        }
+        // raylib's held state is what the last event left, so a key tapped between two frames looks untouched;
+        // its queue of key presses still has it.
+        for (KeyboardKey pressed = (KeyboardKey)Rl.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Rl.GetKeyPressed())
+        {
+            foreach ((EngineKey key, KeyboardKey[] keys) in KeyMap)
+            {
+                if (keys.Contains(pressed))
+                {
+                    _pressed.Add(key);
+                }
             }
         }
         Vector2 stick = Vector2.Zero;
@@ -57,18 +80,20 @@ public sealed class DeviceInput
             {
                 if (Rl.IsGamepadButtonDown(Pad, button))
                 {
-                    held.Add(key);
+                    _down.Add(key);
                 }
             }
             // Pads report y down; the game's stick is up positive.
             stick = new Vector2(Rl.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Rl.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         }
-        return new InputSnapshot
+        return _builder.Build(new DeviceFrame
         {
+            Down = _down,
+            Pressed = _pressed,
+            PointerDown = Rl.IsMouseButtonDown(MouseButton.Left),
+            PointerPressed = Rl.IsMouseButtonPressed(MouseButton.Left),
             PointerPosition = Rl.GetMousePosition(),
-            PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left),
-            HeldKeys = held,
             Stick = stick,
-        };
+        });
     }
 }
