@@ -29,7 +29,7 @@ public sealed class DeviceAudioOutput : IAudioOutput, IDisposable
         foreach (AudioSource source in sources)
         {
             _seen.Add(source);
-            AudioClip? clip = source.Clip.Length == 0 ? null : _library.Get(source.Clip);
+            AudioClip? clip = source.Clip.Length == 0 ? null : _library.TryGet(source.Clip);
             _voices.TryGetValue(source, out StreamVoice? voice);
             if (voice is not null && voice.Clip != clip)
             {

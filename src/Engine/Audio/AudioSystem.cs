@@ -17,6 +17,7 @@ public sealed class AudioSystem
 {
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = new();
+    private Scene? _prepared;
 
     internal AudioSystem(Runtime runtime) => _runtime = runtime;
 
@@ -39,10 +40,36 @@ public sealed class AudioSystem
             if (c is AudioSource source)
             {
                 _sources.Add(source);
-                source.Advance(realSeconds, Library.Get(source.Clip)?.LengthSeconds ?? 0);
+                source.Advance(realSeconds, Library.LengthOf(source.Clip));
             }
         }
-        Output?.Sync(_sources, this);
+        if (Output is null)
+        {
+            return;
+        }
+        PrepareClips();
+        Output.Sync(_sources, this);
+    }
+
+    /// <summary>
+    /// Only what can be heard is made: on a new scene, the clips its sources name (those playing first) and no
+    /// others are kept; later, the clip of any source that plays without it. A source whose clip is not made
+    /// yet plays on silently and is heard from where it has got to once it is.
+    /// </summary>
+    private void PrepareClips()
+    {
+        if (_prepared != _runtime.Scene)
+        {
+            _prepared = _runtime.Scene;
+            Library.Keep(_sources.OrderBy(s => s.IsPlaying ? 0 : 1).Select(s => s.Clip).Where(c => c.Length > 0).ToList());
+        }
+        foreach (AudioSource source in _sources)
+        {
+            if (source.IsPlaying && Library.TryGet(source.Clip) is null)
+            {
+                Library.Want(source.Clip);
+            }
+        }
     }
 
     internal void SceneEnded() => Output?.StopAll();

@@ -8,9 +8,10 @@ using Yume.Engine.Platform;
 namespace Yume.Game.Audio;
 
 /// <summary>
-/// Registers every piece of music and every sound effect with the runtime's audio library, starts
-/// rendering them in the background, and applies the player's volumes. Scores are read and checked now
-/// (it takes milliseconds), so start-up never waits for the synthesiser.
+/// Registers every piece of music and every sound effect with the runtime's audio library and applies the
+/// player's volumes. Scores are read and checked now (it takes milliseconds), so start-up never waits for the
+/// synthesiser. A looping piece is made when a scene that plays it is entered (its length is its bars); a
+/// piece that plays once and the sound effects are short, and are made in the background at once and kept.
 /// </summary>
 public static class GameAudio
 {
@@ -19,46 +20,35 @@ public static class GameAudio
 
     public static void Install(Runtime runtime)
     {
-        var jobs = new List<(string Key, Func<RenderBuffers, AudioClip> Make)>();
-        void Add(string name, string key, Func<RenderBuffers, AudioClip> make)
+        AudioLibrary library = runtime.Audio.Library;
+        var kept = new List<string>();
+        void Keep(string name, string key, Func<AudioClip> make)
         {
-            runtime.Audio.Library.Register(name, () => ClipCache.Get(key, () => make(new RenderBuffers())));
-            jobs.Add((key, make));
+            library.Register(name, () => ClipCache.Get(key, make));
+            kept.Add(name);
         }
 
-        // Clips are prepared in the order they are added: the title's music first, then the streets', so
-        // that the first scenes never wait for the synthesiser.
-        foreach ((Score score, string text) in ReadScores(runtime).OrderBy(s => NeedOrder(s.Score.Name)))
+        foreach ((Score score, string text) in ReadScores(runtime))
         {
             string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}";
-            Add(score.Name, key, buffers => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers));
-        }
-        Add(Sounds.Cry, Sounds.Cry, _ => CryEffect.Make());
-        Add(Sounds.Train, Sounds.Train, _ => TrainEffect.Make());
-        Add(Sounds.Step, Sounds.Step, _ => StepEffect.Make());
-        PrepareInBackground(jobs);
-        VolumeSettings.Apply(runtime);
-    }
-
-    /// <summary>
-    /// Renders every clip on one background thread, in order, reusing one set of working buffers and
-    /// dropping it when done. One thread, because each render briefly holds buffers several times the
-    /// size of its clip, and the music is ready long before the player leaves the title.
-    /// </summary>
-    private static void PrepareInBackground(List<(string Key, Func<RenderBuffers, AudioClip> Make)> jobs) =>
-        Task.Run(() =>
-        {
-            var buffers = new RenderBuffers();
-            foreach ((string key, Func<RenderBuffers, AudioClip> make) in jobs)
+            if (score.Loop)
             {
-                ClipCache.Get(key, () => make(buffers));
+                double seconds = (double)ScoreRenderer.PieceFrames(score) / ScoreRenderer.DefaultSampleRate;
+                library.Register(score.Name, seconds, buffers => ClipCache.Get(key, () => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers)));
             }
-        });
-
-    private static int NeedOrder(string name)
-    {
-        int index = Tracks.All.ToList().IndexOf(name);
-        return index < 0 ? int.MaxValue : index;
+            else
+            {
+                Keep(score.Name, key, () => ScoreRenderer.Render(score));
+            }
+        }
+        Keep(Sounds.Cry, Sounds.Cry, CryEffect.Make);
+        Keep(Sounds.Train, Sounds.Train, TrainEffect.Make);
+        Keep(Sounds.Step, Sounds.Step, StepEffect.Make);
+        foreach (string name in kept)
+        {
+            library.Want(name);
+        }
+        VolumeSettings.Apply(runtime);
     }
 
     /// <summary>The shipped scores; one with a mistake is reported and left out, and the game plays on without it.</summary>

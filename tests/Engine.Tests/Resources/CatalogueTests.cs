@@ -27,7 +27,7 @@ public sealed class CatalogueTests
         Assert.Throws<ArgumentException>(() => new Texture("torn", 4, 4, new byte[60]));
 
     [Fact]
-    public async Task Clips_are_made_once_even_when_prepared_in_the_background_while_played()
+    public void Clips_are_made_once_even_when_prepared_in_the_background_while_played()
     {
         var library = new AudioLibrary();
         int made = 0;
@@ -37,10 +37,9 @@ public sealed class CatalogueTests
             Thread.Sleep(20);
             return new AudioClip("bgm_default", new short[100], 1000, 1);
         });
-        Task preparing = library.Prepare();
+        library.Want("bgm_default");
         AudioClip? played = library.Get("bgm_default");
-        await preparing;
-        Assert.Same(played, library.Get("bgm_default"));
+        Assert.Same(played, library.TryGet("bgm_default"));
         Assert.Equal(1, made);
         Assert.Null(library.Get("bgm_missing"));
     }

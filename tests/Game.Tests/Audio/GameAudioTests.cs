@@ -32,6 +32,18 @@ public sealed class GameAudioTests
     }
 
     [Fact]
+    public void With_a_sound_device_only_the_music_of_the_scene_being_played_is_made()
+    {
+        using var host = GameHost.Create();
+        AudioLibrary library = host.Runtime.Audio.Library;
+        host.Runtime.Audio.Output = new DeviceLessOutput();
+        host.Load("stage00").Step();
+
+        Assert.True(SpinWait.SpinUntil(() => library.TryGet(Tracks.Title) is not null, TimeSpan.FromSeconds(60)), "the title music is never made");
+        Assert.All(Tracks.All.Where(t => t is not Tracks.Title and not Tracks.GameOver), t => Assert.Null(library.TryGet(t)));
+    }
+
+    [Fact]
     public void A_track_plays_on_a_source_and_keeps_running_while_muted()
     {
         using var host = GameHost.Create();

@@ -32,6 +32,8 @@ public sealed class TrackRenderingTests
         if (score.Loop)
         {
             Assert.Equal((int)System.Math.Round(score.LengthSeconds * clip.SampleRate), clip.FrameCount);
+            // The length playback clocks use before the piece is made.
+            Assert.Equal(ScoreRenderer.PieceFrames(score, clip.SampleRate), clip.FrameCount);
             (double bend, double nearby) = ClipMeasures.Seam(clip);
             Assert.True(bend <= nearby + 1e-4, $"{name}: the loop bends by {bend:0.00000} at its seam where neighbouring samples bend by {nearby:0.00000}");
         }

@@ -16,7 +16,7 @@ public static class ScoreRenderer
     {
         buffers ??= new RenderBuffers();
         double samplesPerBeat = score.SecondsPerBeat * sampleRate;
-        int pieceLength = (int)System.Math.Round(score.LengthBeats * samplesPerBeat);
+        int pieceLength = PieceFrames(score, sampleRate);
         int soundEnd = pieceLength;
         foreach (ScoreVoice voice in score.Voices)
         {
@@ -58,6 +58,10 @@ public static class ScoreRenderer
         }
         return new AudioClip(score.Name, samples, sampleRate, 2);
     }
+
+    /// <summary>Frames the score's bars last: a looping piece's length, known without rendering it.</summary>
+    public static int PieceFrames(Score score, int sampleRate = DefaultSampleRate) =>
+        (int)System.Math.Round(score.LengthBeats * (score.SecondsPerBeat * sampleRate));
 
     private static NoteRequest Request(ScoreVoice voice, ScoreNote note, double samplesPerBeat, int sampleRate) =>
         new(note.Pitch, note.Velocity, System.Math.Max(1, (int)System.Math.Round(note.Beats * voice.Gate * samplesPerBeat)), sampleRate);

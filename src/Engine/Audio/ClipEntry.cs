@@ -1,0 +1,50 @@
+using Yume.Engine.Audio.Synthesis;
+
+namespace Yume.Engine.Audio;
+
+/// <summary>
+/// One registered clip: how to make it, its length when known ahead, and the clip once made. A clip is made by
+/// one caller at a time (another waits and shares it); reading whether it is made, or letting it go, never waits.
+/// </summary>
+internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuffers, AudioClip> make)
+{
+    private readonly object _making = new();
+    private volatile AudioClip? _made;
+    private int _letGo;
+
+    public string Name => name;
+
+    /// <summary>Seconds, when known without making the clip; such a clip may be let go.</summary>
+    public double? KnownLength => knownLength;
+
+    public AudioClip? Made => _made;
+
+    public AudioClip Make(RenderBuffers buffers)
+    {
+        if (_made is { } ready)
+        {
+            return ready;
+        }
+        lock (_making)
+        {
+            if (_made is { } madeMeanwhile)
+            {
+                return madeMeanwhile;
+            }
+            int letGo = Volatile.Read(ref _letGo);
+            AudioClip clip = make(buffers);
+            // Let go while it was being made: the caller has it, the library does not keep it.
+            if (Volatile.Read(ref _letGo) == letGo)
+            {
+                _made = clip;
+            }
+            return clip;
+        }
+    }
+
+    public void LetGo()
+    {
+        Interlocked.Increment(ref _letGo);
+        _made = null;
+    }
+}

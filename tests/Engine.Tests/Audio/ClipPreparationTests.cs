@@ -1,0 +1,64 @@
+using Yume.Engine.Audio;
+using Yume.Engine.Scenes;
+using Yume.Testing;
+
+namespace Yume.Engine.Tests.Audio;
+
+/// <summary>Music of a known length is made for the scene that plays it and let go after; the clock never waits for it.</summary>
+public sealed class ClipPreparationTests
+{
+    private const int Rate = 1000;
+
+    [Fact]
+    public void A_source_runs_on_its_clips_known_length_before_the_clip_is_made()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        int made = 0;
+        host.Runtime.Audio.Library.Register("loop", 2, _ =>
+        {
+            made++;
+            return Silence("loop", 2);
+        });
+        AudioSource source = host.EnterNewScene().CreateObject("music").AddComponent(new AudioSource { Clip = "loop", Loop = true });
+        source.Play();
+
+        host.StepSeconds(2.5);
+
+        // Without a sound device nothing needs the samples, so nothing is made.
+        Assert.Equal(0, made);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Position, 0.45, 0.55);
+    }
+
+    [Fact]
+    public void Entering_a_scene_makes_the_music_it_names_and_lets_go_of_the_music_it_does_not()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        AudioLibrary library = host.Runtime.Audio.Library;
+        library.Register("first", 2, _ => Silence("first", 2));
+        library.Register("second", 3, _ => Silence("second", 3));
+        library.Register("effect", () => Silence("effect", 1));
+        host.Runtime.Audio.Output = new DeviceLessOutput();
+
+        Scene("first", "effect");
+        Assert.True(SpinWait.SpinUntil(() => library.TryGet("first") is not null && library.TryGet("effect") is not null, TimeSpan.FromSeconds(30)));
+        Assert.Null(library.TryGet("second"));
+
+        Scene("second");
+        Assert.True(SpinWait.SpinUntil(() => library.TryGet("second") is not null, TimeSpan.FromSeconds(30)));
+        Assert.Null(library.TryGet("first"));
+        Assert.NotNull(library.TryGet("effect"));
+
+        void Scene(params string[] clips)
+        {
+            Scene scene = host.EnterNewScene();
+            foreach (string clip in clips)
+            {
+                scene.CreateObject(clip).AddComponent(new AudioSource { Clip = clip });
+            }
+            host.Step();
+        }
+    }
+
+    private static AudioClip Silence(string name, int seconds) => new(name, new short[seconds * Rate], Rate, 1);
+}
