@@ -94,10 +94,12 @@ public sealed class Region
     public Region Union(Region other) =>
         new(p =>
         {
-            // The nearer part first; the farther one only when its box could hold something nearer still.
+            // The nearer part first; the farther one only when its box could hold something nearer still. Inside
+            // its box it always could: a point deep in one part may lie just inside the other's edge.
             (Region near, Region far) = BoxDistance(p) <= other.BoxDistance(p) ? (this, other) : (other, this);
             float d = near.Distance(p);
-            return far.BoxDistance(p) >= d ? d : MathF.Min(d, far.Distance(p));
+            float box = far.BoxDistance(p);
+            return box > 0f && box >= d ? d : MathF.Min(d, far.Distance(p));
         }, Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>How far <paramref name="p"/> lies outside the bounding box: never more than the true distance.</summary>
