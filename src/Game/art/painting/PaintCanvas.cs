@@ -12,26 +12,58 @@ namespace Yume.Game.Art.Painting;
 /// </summary>
 public sealed class PaintCanvas
 {
+    private readonly float _pixelsPerUnit;
     private float[]? _pixels;
 
-    public PaintCanvas(int width, int height)
+    /// <summary>A canvas drawn on in pixels from the top left.</summary>
+    public PaintCanvas(int width, int height) : this(width, height, Matrix3x2.Identity)
+    {
+    }
+
+    private PaintCanvas(int width, int height, Matrix3x2 frame)
     {
         Width = width;
         Height = height;
+        Frame = frame;
+        _pixelsPerUnit = new Vector2(frame.M11, frame.M12).Length();
         _pixels = ArrayPool<float>.Shared.Rent(width * height * 4);
         Array.Clear(_pixels, 0, width * height * 4);
     }
+
+    /// <summary>
+    /// A square canvas drawn on the way icons are laid out: x right and y up, −1 to 1 from edge to edge, so a
+    /// picture keeps its shapes at any size.
+    /// </summary>
+    public static PaintCanvas UnitSquare(int size) =>
+        new(size, size, Matrix3x2.CreateScale(size / 2f, -size / 2f) * Matrix3x2.CreateTranslation(size / 2f, size / 2f));
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public void Fill(Region region, Color color, float softness = 1f) => Fill(region, color, color, Vector2.Zero, Vector2.UnitY, softness);
+    /// <summary>From the canvas's own coordinates to pixels.</summary>
+    public Matrix3x2 Frame { get; }
+
+    /// <summary>When set, paint reaches only inside it: a part of a picture, the rest left for something else.</summary>
+    public Region? Clip { get; set; }
+
+    /// <summary>Fills with one colour; <paramref name="softness"/> is how far the edge fades, one pixel unless given.</summary>
+    public void Fill(Region region, Color color, float? softness = null) => Fill(region, color, color, Vector2.Zero, Vector2.UnitY, softness);
 
     /// <summary>Fills with colour graded from <paramref name="from"/> at <paramref name="a"/> to <paramref name="to"/> at <paramref name="b"/>.</summary>
-    public void Fill(Region region, Color from, Color to, Vector2 a, Vector2 b, float softness = 1f)
+    public void Fill(Region region, Color from, Color to, Vector2 a, Vector2 b, float? softness = null)
     {
-        float soft = MathF.Max(softness, 0.5f);
+        if (Clip is not null)
+        {
+            region = region.Within(Clip);
+        }
+        if (!Frame.IsIdentity)
+        {
+            region = region.Transformed(Frame);
+            a = Vector2.Transform(a, Frame);
+            b = Vector2.Transform(b, Frame);
+        }
+        float soft = MathF.Max(softness * _pixelsPerUnit ?? 1f, 0.5f);
         int x0 = System.Math.Max(0, (int)MathF.Floor(region.Min.X - soft));
         int y0 = System.Math.Max(0, (int)MathF.Floor(region.Min.Y - soft));
         int x1 = System.Math.Min(Width - 1, (int)MathF.Ceiling(region.Max.X + soft));

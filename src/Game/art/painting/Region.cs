@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Yume.Game.Art.Painting;
 
 /// <summary>
-/// A shape to paint, as a signed distance in pixels (negative inside) with the box outside of which it is
-/// surely empty. Distances make anti-aliased edges and soft glows come out of one rule.
+/// A shape to paint, as a signed distance (negative inside) with the box outside of which it is surely empty,
+/// in the coordinates of the canvas it is painted on. Distances make anti-aliased edges and soft glows come
+/// out of one rule.
 /// </summary>
-public sealed class Region
+public sealed partial class Region
 {
     private readonly Func<Vector2, float> _distance;
 
@@ -22,74 +23,6 @@ public sealed class Region
     public Vector2 Max { get; }
 
     public float Distance(Vector2 p) => _distance(p);
-
-    public static Region Ellipse(Vector2 centre, float rx, float ry, float degrees = 0f)
-    {
-        float a = degrees * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(a);
-        var r = new Vector2(rx, ry);
-        float reach = MathF.Max(rx, ry);
-        return new Region(p =>
-        {
-            Vector2 d = p - centre;
-            var q = new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
-            // A close approximation of the true distance, good enough for edges a pixel or two wide.
-            float k0 = (q / r).Length();
-            float k1 = (q / (r * r)).Length();
-            return k1 < 1e-6f ? -MathF.Min(rx, ry) : k0 * (k0 - 1f) / k1;
-        }, centre - new Vector2(reach), centre + new Vector2(reach));
-    }
-
-    public static Region Circle(Vector2 centre, float radius) =>
-        new(p => Vector2.Distance(p, centre) - radius, centre - new Vector2(radius), centre + new Vector2(radius));
-
-    /// <summary>A filled polygon (any winding, even-odd inside).</summary>
-    public static Region Polygon(IReadOnlyList<Vector2> points)
-    {
-        Vector2[] v = points.ToArray();
-        Vector2 min = v.Aggregate(Vector2.Min);
-        Vector2 max = v.Aggregate(Vector2.Max);
-        return new Region(p =>
-        {
-            float best = float.MaxValue;
-            bool inside = false;
-            for (int i = 0, j = v.Length - 1; i < v.Length; j = i++)
-            {
-                Vector2 e = v[j] - v[i];
-                Vector2 w = p - v[i];
-                float t = System.Math.Clamp(Vector2.Dot(w, e) / MathF.Max(e.LengthSquared(), 1e-9f), 0f, 1f);
-                best = MathF.Min(best, (w - e * t).LengthSquared());
-                if ((v[i].Y > p.Y) != (v[j].Y > p.Y) && p.X < v[i].X + (p.Y - v[i].Y) / (v[j].Y - v[i].Y) * (v[j].X - v[i].X))
-                {
-                    inside = !inside;
-                }
-            }
-            float d = MathF.Sqrt(best);
-            return inside ? -d : d;
-        }, min, max);
-    }
-
-    /// <summary>A line through <paramref name="points"/> whose half-width runs from <paramref name="startWidth"/> to <paramref name="endWidth"/>.</summary>
-    public static Region Line(IReadOnlyList<Vector2> points, float startWidth, float endWidth)
-    {
-        Vector2[] v = points.ToArray();
-        float reach = MathF.Max(startWidth, endWidth);
-        Vector2 min = v.Aggregate(Vector2.Min) - new Vector2(reach);
-        Vector2 max = v.Aggregate(Vector2.Max) + new Vector2(reach);
-        return new Region(p =>
-        {
-            float best = float.MaxValue;
-            for (int i = 0; i + 1 < v.Length; i++)
-            {
-                Vector2 e = v[i + 1] - v[i];
-                float t = System.Math.Clamp(Vector2.Dot(p - v[i], e) / MathF.Max(e.LengthSquared(), 1e-9f), 0f, 1f);
-                float along = (i + t) / System.Math.Max(1, v.Length - 1);
-                float width = startWidth + (endWidth - startWidth) * along;
-                best = MathF.Min(best, Vector2.Distance(p, v[i] + e * t) - width);
-            }
-            return best;
-        }, min, max);
-    }
 
     public Region Union(Region other) =>
         new(p =>
@@ -118,6 +51,26 @@ public sealed class Region
 
     public Region Moved(Vector2 by) => new(p => Distance(p - by), Min + by, Max + by);
 
-    /// <summary>Grown outward by <paramref name="pixels"/> (shrunk when negative).</summary>
-    public Region Grown(float pixels) => new(p => Distance(p) - pixels, Min - new Vector2(pixels), Max + new Vector2(pixels));
+    /// <summary>Grown outward by <paramref name="amount"/> (shrunk when negative).</summary>
+    public Region Grown(float amount) => new(p => Distance(p) - amount, Min - new Vector2(amount), Max + new Vector2(amount));
+
+    /// <summary>
+    /// Carried by <paramref name="move"/>, which may turn, mirror, shift and scale evenly: only such moves keep a
+    /// distance a distance, so any other is refused.
+    /// </summary>
+    public Region Transformed(Matrix3x2 move)
+    {
+        var x = new Vector2(move.M11, move.M12);
+        var y = new Vector2(move.M21, move.M22);
+        float scale = x.Length();
+        if (scale < 1e-6f || MathF.Abs(y.Length() - scale) > 1e-4f * scale || MathF.Abs(Vector2.Dot(x, y)) > 1e-4f * scale * scale)
+        {
+            throw new ArgumentException("A region can only be turned, mirrored, shifted and scaled evenly.", nameof(move));
+        }
+        Matrix3x2.Invert(move, out Matrix3x2 back);
+        Vector2 a = Vector2.Transform(Min, move), b = Vector2.Transform(Max, move);
+        Vector2 c = Vector2.Transform(new Vector2(Min.X, Max.Y), move), d = Vector2.Transform(new Vector2(Max.X, Min.Y), move);
+        return new Region(p => Distance(Vector2.Transform(p, back)) * scale,
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
 }
