@@ -45,27 +45,31 @@ public abstract partial class EventController
     public bool charaTurnaround(Charactor chara, SceneObject target, float speed) => turnToward(chara.Transform, target, speed);
 
     private bool playerWalk(Vector3 point, float range) =>
-        player is null || stepToward(player.Transform, point, range, player.Idle, player.Walk, player.WalkToVector3);
+        player is null || stepToward(player, point, range, static p => p.Idle(), static p => p.Walk(), static (p, at) => p.WalkToVector3(at));
 
     private bool playerRun(Vector3 point, float range) =>
-        player is null || stepToward(player.Transform, point, range, player.Idle, player.Run, player.RunToVector3);
+        player is null || stepToward(player, point, range, static p => p.Idle(), static p => p.Run(), static (p, at) => p.RunToVector3(at));
 
     private static bool charaWalk(Charactor chara, Vector3 point, float range) =>
-        stepToward(chara.Transform, point, range, chara.MotionWait, chara.MotionWalk, chara.walkToVector3);
+        stepToward(chara, point, range, static c => c.MotionWait(), static c => c.MotionWalk(), static (c, at) => c.walkToVector3(at));
 
     private static bool charaRun(Charactor chara, Vector3 point, float range) =>
-        stepToward(chara.Transform, point, range, chara.MotionWait, chara.MotionRun, chara.runToVector3);
+        stepToward(chara, point, range, static c => c.MotionWait(), static c => c.MotionRun(), static (c, at) => c.runToVector3(at));
 
-    /// <summary>One call of a walk or run: at the point, the actor stands and the step finishes; else it takes a step.</summary>
-    private static bool stepToward(Transform body, Vector3 point, float range, Action stand, Action pose, Action<Vector3> step)
+    /// <summary>
+    /// One call of a walk or run: at the point, the actor stands and the step finishes; else it takes a step.
+    /// The moves take the actor as an argument, so that their delegates are made once, not at every step.
+    /// </summary>
+    private static bool stepToward<TActor>(TActor actor, Vector3 point, float range, Action<TActor> stand, Action<TActor> pose, Action<TActor, Vector3> step)
+        where TActor : Component
     {
-        if (arrived(body, point, range))
+        if (arrived(actor.Transform, point, range))
         {
-            stand();
+            stand(actor);
             return true;
         }
-        pose();
-        step(point);
+        pose(actor);
+        step(actor, point);
         return false;
     }
 

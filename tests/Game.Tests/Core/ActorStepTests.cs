@@ -94,4 +94,21 @@ public sealed class ActorStepTests
         Assert.InRange(90f - last, 0f, 10.5f);
         Assert.True(last - yaws[^1] < 1f);
     }
+
+    [Fact]
+    public void Walking_and_running_steps_allocate_nothing_once_under_way()
+    {
+        using HeadlessHost host = Stage();
+        Charactor chara = host.Component<Charactor>("Chara");
+        StepController controller = host.ControllerOf();
+        bool Steps() => controller.charaWalk(chara, 900f, 0f, 0f) | controller.charaRun(chara, 900f, 0f, 0f)
+            | controller.playerWalk(-900f, 0f, 0f, 0.5f) | controller.playerRun(-900f, 0f, 0f, 0.5f);
+        Assert.False(Steps());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            Assert.False(Steps());
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
