@@ -70,32 +70,9 @@ public sealed class PortraitTests
     [Fact]
     public void A_contact_sheet_of_all_portraits_can_be_written()
     {
-        const int cell = 2, columns = 7;
-        string[] names = CharaTalkController.PortraitNames.ToArray();
-        int cw = 480 / cell, ch = 600 / cell, rows = (names.Length + columns - 1) / columns;
-        var rgba = new byte[cw * columns * ch * rows * 4];
-        int width = cw * columns;
-        for (int n = 0; n < names.Length; n++)
-        {
-            Texture t = Painted.Value[names[n]];
-            int ox = n % columns * cw, oy = n / columns * ch;
-            for (int y = 0; y < ch; y++)
-            {
-                for (int x = 0; x < cw; x++)
-                {
-                    int from = (y * cell * t.Width + x * cell) * 4, to = ((oy + y) * width + ox + x) * 4;
-                    float a = t.Rgba[from + 3] / 255f;
-                    byte[] back = (n + n / columns) % 2 == 0 ? new byte[] { 92, 80, 110 } : new byte[] { 70, 62, 88 };
-                    for (int c = 0; c < 3; c++)
-                    {
-                        rgba[to + c] = (byte)(t.Rgba[from + c] * a + back[c] * (1 - a));
-                    }
-                    rgba[to + 3] = 255;
-                }
-            }
-        }
+        Texture sheet = ContactSheet.Compose(CharaTalkController.PortraitNames.Select(n => Painted.Value[n]).ToList(), columns: 7, step: 2);
         string path = Path.Combine(Path.GetTempPath(), "yume-portraits.png");
-        PngFile.Write(path, new Texture("sheet", width, ch * rows, rgba));
+        PngFile.Write(path, sheet);
         Assert.True(new FileInfo(path).Length > 10_000);
     }
 }
