@@ -49,6 +49,7 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException("No window can be opened: the display or its OpenGL 3.3 driver refused (install libgl1-mesa-dri for software drawing).");
         }
         Rl.SetWindowMinSize(320, 180);
+        ClickEvents.Listen(log);
         WindowIcon.Apply();
         // Escape belongs to the game (menus), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);

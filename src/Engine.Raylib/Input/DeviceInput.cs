@@ -91,7 +91,7 @@ public sealed class DeviceInput
             Down = _down,
             Pressed = _pressed,
             PointerDown = Rl.IsMouseButtonDown(MouseButton.Left),
-            PointerPressed = Rl.IsMouseButtonPressed(MouseButton.Left),
+            PointerPressed = Rl.IsMouseButtonPressed(MouseButton.Left) | ClickEvents.TakeLeftPress(), // both, to take the press
             PointerPosition = Rl.GetMousePosition(),
             Stick = stick,
         });
