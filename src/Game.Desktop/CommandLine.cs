@@ -23,17 +23,18 @@ public static class CommandLine
 {
     public const string Usage = """
         Usage: yumewatari [options]
-          --help               show this help and exit
+          --help, -h           show this help and exit
           --data-dir DIR       keep settings, logs and screenshots in DIR
                                (default: $XDG_DATA_HOME/yumewatari or ~/.local/share/yumewatari)
           --fullscreen         start in full screen (F11 or Alt+Enter toggles it)
           --scene NAME         start in the scene NAME instead of the title
           --screenshot FILE    draw some frames, save the last one as a PNG to FILE and exit
-          --frames N           how many frames --screenshot draws first (default 60)
+          --frames N           how many frames --screenshot draws first (default 60; only with --screenshot)
           --font FILE          use this font file for the text instead of asking fontconfig
                                (without it: the file "OptionFontFile" in settings.json names, if any)
-        Keys: arrows or WASD walk (Shift runs), Enter or Space choose, Tab moves between buttons,
-              F11 full screen, F12 screenshot into the data folder.
+        Keys: arrows or WASD walk (Shift runs), Enter or Space choose, Tab or the arrows move between
+              buttons, Escape closes a title menu panel, F11 or Alt+Enter full screen, F12 screenshot
+              into the data folder. Gamepad: left stick walks, A chooses, B closes a panel.
         """;
 
     /// <summary>The options, or the reason they cannot be used.</summary>

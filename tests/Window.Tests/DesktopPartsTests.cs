@@ -119,4 +119,16 @@ public sealed class DesktopPartsTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_readme_lists_the_same_options_as_the_help()
+    {
+        static string[] Options(string text) => System.Text.RegularExpressions.Regex.Matches(text, @"(?m)^\s*(--[a-z-]+)")
+            .Select(m => m.Groups[1].Value).Order(StringComparer.Ordinal).ToArray();
+        string readme = File.ReadAllText(Path.Combine(GameProcess.Repository, "README.md"));
+        int start = readme.IndexOf("## Options", StringComparison.Ordinal);
+        string block = readme[start..readme.IndexOf("```", readme.IndexOf("```", start, StringComparison.Ordinal) + 3, StringComparison.Ordinal)];
+        Assert.Equal(Options(CommandLine.Usage), Options(block));
+        Assert.Contains("--font", Options(block)); // the block was found and read
+    }
 }
