@@ -46,7 +46,11 @@ internal static unsafe partial class ClickEvents
                 return false;
             }
             var setListener = (delegate* unmanaged[Cdecl]<void*, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(info.Base + (nint)setterAt);
-            _raylibListener = setListener(Rl.GetWindowHandle(), &OnButton);
+            delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous = setListener(Rl.GetWindowHandle(), &OnButton);
+            if ((nint)previous != (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton)
+            {
+                _raylibListener = previous; // listening twice to one window must not make the listener call itself
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
