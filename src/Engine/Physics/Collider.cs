@@ -35,8 +35,6 @@ public abstract class Collider : Component
 
     /// <summary>The shape as it stands in the world now.</summary>
     internal abstract WorldShape Place();
-
-    private protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 }
 
 /// <summary>A box of <see cref="Size"/> (before the object's scale), turned with its object.</summary>
@@ -44,7 +42,11 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
-    internal override WorldShape Place() => WorldShape.Box(WorldCenter, Transform.Rotation, Size * Transform.LossyScale);
+    internal override WorldShape Place()
+    {
+        Vector3 center = Transform.TransformPoint(Center, out Quaternion rotation, out Vector3 scale);
+        return WorldShape.Box(center, rotation, Size * scale);
+    }
 }
 
 /// <summary>A ball, its radius scaled by the largest of the object's scale factors.</summary>
@@ -54,8 +56,9 @@ public sealed class SphereCollider : Collider
 
     internal override WorldShape Place()
     {
-        Vector3 s = Vector3.Abs(Transform.LossyScale);
-        return WorldShape.Rounded(WorldCenter, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), 0f);
+        Vector3 center = Transform.TransformPoint(Center, out _, out Vector3 scale);
+        Vector3 s = Vector3.Abs(scale);
+        return WorldShape.Rounded(center, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), 0f);
     }
 }
 
@@ -71,10 +74,11 @@ public sealed class CapsuleCollider : Collider
 
     internal override WorldShape Place()
     {
-        Vector3 s = Vector3.Abs(Transform.LossyScale);
+        Vector3 center = Transform.TransformPoint(Center, out _, out Vector3 scale);
+        Vector3 s = Vector3.Abs(scale);
         float radius = MathF.Abs(Radius) * MathF.Max(s.X, s.Z);
         float halfHeight = MathF.Abs(Height) * s.Y / 2f;
-        return WorldShape.Rounded(WorldCenter, radius, halfHeight - radius);
+        return WorldShape.Rounded(center, radius, halfHeight - radius);
     }
 }
 

@@ -80,8 +80,33 @@ public sealed class Transform
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) =>
-        Position + Vector3.Transform(local * LossyScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local) => TransformPoint(local, out _, out _);
+
+    /// <summary>The same, also handing back the world rotation and scale it used: one walk up the parents for all three.</summary>
+    internal Vector3 TransformPoint(Vector3 local, out Quaternion rotation, out Vector3 scale)
+    {
+        WorldPose(out Vector3 position, out rotation, out scale);
+        return position + Vector3.Transform(local * scale, rotation);
+    }
+
+    /// <summary>
+    /// World position, rotation and scale computed together on one walk up the parents, the same arithmetic as
+    /// <see cref="Position"/>, <see cref="Rotation"/> and <see cref="LossyScale"/>, each of which walks them on its own.
+    /// </summary>
+    private void WorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (Parent is null)
+        {
+            position = LocalPosition;
+            rotation = _localRotation;
+            scale = LocalScale;
+            return;
+        }
+        Parent.WorldPose(out Vector3 parentPosition, out Quaternion parentRotation, out Vector3 parentScale);
+        position = parentPosition + Vector3.Transform(LocalPosition * parentScale, parentRotation);
+        rotation = Rotations.Normalize(parentRotation * _localRotation);
+        scale = parentScale * LocalScale;
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
