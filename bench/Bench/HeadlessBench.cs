@@ -28,7 +28,7 @@ internal static class HeadlessBench
         }
         Console.WriteLine();
         Console.WriteLine($"Headless, {PlaySeconds} s of play per stretch (each played once before, to warm up):");
-        Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"fixed steps",11} {"B/frame",9} {"gen2",5}  ended in");
+        Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"cpu µs",7} {"fixed steps",11} {"B/frame",9} {"gen2",5}  ended in");
         foreach (Stretch stretch in stretches)
         {
             Measure(stretch, PlaySeconds).Print(stretch.Label);
@@ -86,24 +86,27 @@ internal static class HeadlessBench
         long steps = host.Runtime.Time.FixedStepCount;
         int fullCollections = GC.CollectionCount(2);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        double cpu = ThreadClock.Microseconds();
         var play = Stopwatch.StartNew();
         stretch.Play(host, frames);
         play.Stop();
+        cpu = ThreadClock.Microseconds() - cpu;
         return new Result(
             Stats.Median(loads),
             frames * HeadlessHost.FrameSeconds / play.Elapsed.TotalSeconds,
             play.Elapsed.TotalMicroseconds / frames,
+            cpu / frames,
             host.Runtime.Time.FixedStepCount - steps,
             (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames,
             GC.CollectionCount(2) - fullCollections,
             host.Scene.Name);
     }
 
-    private sealed record Result(double LoadMs, double Speed, double MicrosPerFrame, long FixedSteps, double BytesPerFrame, int FullCollections, string EndedIn)
+    private sealed record Result(double LoadMs, double Speed, double MicrosPerFrame, double CpuMicrosPerFrame, long FixedSteps, double BytesPerFrame, int FullCollections, string EndedIn)
     {
         public void Print(string label)
         {
-            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {FixedSteps,11} {BytesPerFrame,9:0} {FullCollections,5}  {EndedIn}");
+            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {CpuMicrosPerFrame,7:0.0} {FixedSteps,11} {BytesPerFrame,9:0} {FullCollections,5}  {EndedIn}");
         }
     }
 }
