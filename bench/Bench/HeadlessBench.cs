@@ -28,7 +28,7 @@ internal static class HeadlessBench
         }
         Console.WriteLine();
         Console.WriteLine($"Headless, {PlaySeconds} s of play per stretch (each played once before, to warm up):");
-        Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"cpu µs",7} {"fixed steps",11} {"B/frame",9} {"gen2",5}  ended in");
+        Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"cpu µs",7} {"fixed steps",11} {"B/frame",9} {"gen2",5} {"loads",5}  ended in");
         foreach (Stretch stretch in stretches)
         {
             Measure(stretch, PlaySeconds).Print(stretch.Label);
@@ -86,6 +86,8 @@ internal static class HeadlessBench
         long steps = host.Runtime.Time.FixedStepCount;
         int fullCollections = GC.CollectionCount(2);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int scenesEntered = 0;
+        host.Runtime.SceneLoaded += _ => scenesEntered++;
         double cpu = ThreadClock.Microseconds();
         var play = Stopwatch.StartNew();
         stretch.Play(host, frames);
@@ -99,14 +101,15 @@ internal static class HeadlessBench
             host.Runtime.Time.FixedStepCount - steps,
             (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames,
             GC.CollectionCount(2) - fullCollections,
+            scenesEntered,
             host.Scene.Name);
     }
 
-    private sealed record Result(double LoadMs, double Speed, double MicrosPerFrame, double CpuMicrosPerFrame, long FixedSteps, double BytesPerFrame, int FullCollections, string EndedIn)
+    private sealed record Result(double LoadMs, double Speed, double MicrosPerFrame, double CpuMicrosPerFrame, long FixedSteps, double BytesPerFrame, int FullCollections, int ScenesEntered, string EndedIn)
     {
         public void Print(string label)
         {
-            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {CpuMicrosPerFrame,7:0.0} {FixedSteps,11} {BytesPerFrame,9:0} {FullCollections,5}  {EndedIn}");
+            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {CpuMicrosPerFrame,7:0.0} {FixedSteps,11} {BytesPerFrame,9:0} {FullCollections,5} {ScenesEntered,5}  {EndedIn}");
         }
     }
 }
