@@ -40,7 +40,11 @@ public sealed class AudioSystem
             if (c is AudioSource source)
             {
                 _sources.Add(source);
-                source.Advance(realSeconds, Library.LengthOf(source.Clip));
+                // Only a playing source needs its clip's length; asking for a kept clip's may make it.
+                if (source.IsPlaying)
+                {
+                    source.Advance(realSeconds, Library.LengthOf(source.Clip));
+                }
             }
         }
         if (Output is null)
