@@ -44,7 +44,7 @@ public sealed class AudioLibrary
     }
 
     /// <summary>The clip, made now on the calling thread if it is not made yet; null for an unknown name.</summary>
-    public AudioClip? Get(string name) => Find(name)?.Make(new RenderBuffers());
+    public AudioClip? Get(string name) => Find(name)?.Make();
 
     /// <summary>The clip if it is made already; never waits.</summary>
     public AudioClip? TryGet(string name) => Find(name)?.Made;
@@ -54,7 +54,7 @@ public sealed class AudioLibrary
     {
         null => 0,
         { KnownLength: { } known } => known,
-        var entry => entry.Make(new RenderBuffers()).LengthSeconds,
+        var entry => entry.Make().LengthSeconds,
     };
 
     /// <summary>

@@ -35,16 +35,13 @@ public sealed class AudioSystem
     internal void Update(double realSeconds)
     {
         _sources.Clear();
-        foreach (Component c in _runtime.Scene.ComponentList)
+        foreach (AudioSource source in _runtime.Scene.ListOf<AudioSource>())
         {
-            if (c is AudioSource source)
+            _sources.Add(source);
+            // Only a playing source needs its clip's length; asking for a kept clip's may make it.
+            if (source.IsPlaying)
             {
-                _sources.Add(source);
-                // Only a playing source needs its clip's length; asking for a kept clip's may make it.
-                if (source.IsPlaying)
-                {
-                    source.Advance(realSeconds, Library.LengthOf(source.Clip));
-                }
+                source.Advance(realSeconds, Library.LengthOf(source.Clip));
             }
         }
         if (Output is null)

@@ -19,6 +19,9 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
 
     public AudioClip? Made => _made;
 
+    /// <summary>The clip, made now with working buffers of its own only if it is not made yet.</summary>
+    public AudioClip Make() => _made ?? Make(new RenderBuffers());
+
     public AudioClip Make(RenderBuffers buffers)
     {
         if (_made is { } ready)

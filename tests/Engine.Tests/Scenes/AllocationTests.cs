@@ -41,9 +41,14 @@ public sealed class AllocationTests
         canvas.AddComponent(new UiButton { Rect = new UiRect(100, 100, 300, 100) });
         canvas.AddComponent(new UiLabel { Text = "夢の中" });
         scene.CreateObject("stick").AddComponent(new OnScreenJoystick { Rect = new UiRect(100, 700, 300, 300) });
-        var source = new AudioSource { Clip = "none", Loop = true };
-        scene.CreateObject("music").AddComponent(source);
-        source.Play();
+        // A made clip playing on loop, as an effect or a piece the library keeps.
+        host.Runtime.Audio.Library.Register("hum", () => new AudioClip("hum", new short[3200], 32000, 1));
+        foreach (string clip in new[] { "hum", "none" })
+        {
+            var source = new AudioSource { Clip = clip, Loop = true };
+            scene.CreateObject(clip).AddComponent(source);
+            source.Play();
+        }
 
         host.MovePointer(new Vector2(640, 360)).Hold(Key.D).Step(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
