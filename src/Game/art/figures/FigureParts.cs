@@ -20,23 +20,9 @@ public sealed class FigureParts
         return joint.Transform;
     }
 
-    public Shape Piece(string name, Transform parent, Primitive primitive, Vector3 at, Vector3 size, Color color, bool shadow = false, bool glow = false)
-    {
-        SceneObject piece = _owner.Scene.CreateObject($"{_owner.Name}.{name}", parent.Object);
-        piece.Transform.LocalPosition = at;
-        piece.Transform.LocalScale = size;
-        Shape shape = piece.AddComponent<Shape>();
-        shape.Primitive = primitive;
-        shape.Color = color;
-        shape.CastsShadow = shadow;
-        shape.Emissive = glow;
-        return shape;
-    }
+    public Shape Piece(string name, Transform parent, Primitive primitive, Vector3 at, Vector3 size, Color color, bool shadow = false, bool glow = false) =>
+        ShapePiece.Add(parent.Object, $"{_owner.Name}.{name}", primitive, at, size, color, emissive: glow, shadow: shadow);
 
-    public Shape Piece(string name, Transform parent, Primitive primitive, Vector3 at, Vector3 size, Vector3 degrees, Color color)
-    {
-        Shape shape = Piece(name, parent, primitive, at, size, color);
-        shape.Transform.LocalRotation = Rotations.FromEulerDegrees(degrees);
-        return shape;
-    }
+    public Shape Piece(string name, Transform parent, Primitive primitive, Vector3 at, Vector3 size, Vector3 degrees, Color color) =>
+        ShapePiece.Add(parent.Object, $"{_owner.Name}.{name}", primitive, at, size, color, euler: degrees);
 }

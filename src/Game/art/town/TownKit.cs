@@ -27,21 +27,7 @@ internal static class TownKit
         bool emissive = false,
         bool shadow = false,
         Vector3? euler = null)
-    {
-        SceneObject piece = prop.Scene.CreateObject($"{prop.Name}_{part}", prop);
-        piece.Transform.LocalPosition = at;
-        if (euler is Vector3 angles)
-        {
-            piece.Transform.LocalRotation = Rotations.FromEulerDegrees(angles);
-        }
-        piece.Transform.LocalScale = size;
-        Shape shape = piece.AddComponent<Shape>();
-        shape.Primitive = primitive;
-        shape.Color = color;
-        shape.Emissive = emissive;
-        shape.CastsShadow = shadow;
-        return piece;
-    }
+        => ShapePiece.Add(prop, $"{prop.Name}_{part}", primitive, at, size, color, euler, emissive, shadow).Object;
 
     /// <summary>Makes a piece scenery that nobody walks through (its box, whatever its primitive).</summary>
     public static SceneObject Solid(this SceneObject piece)
