@@ -4,6 +4,7 @@ using Yume.Engine.Input;
 using Yume.Game;
 using Yume.Game.State;
 using Yume.Testing;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Bench;
 

@@ -3,6 +3,7 @@ using Yume.Engine.Scenes;
 using Yume.Engine.UI;
 using Yume.Game.Core;
 using Yume.Game.State;
+using Yume.Game.Scenes.Endings;
 
 namespace Yume.Game.Scenes.Title;
 
