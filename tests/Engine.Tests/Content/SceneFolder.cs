@@ -1,8 +1,8 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Content;
 using Yume.Engine.Math;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
-using Yume.Testing;
 
 namespace Yume.Engine.Tests.Content;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Scenes;
 using Yume.Game.Actors;
 using Yume.Game.State;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Actors;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Yume.Engine.Input;
 using Yume.Engine.UI;
 
-namespace Yume.Testing;
+namespace Yume.Engine.Hosting;
 
 /// <summary>
 /// A player who does anything at all: taps and drags anywhere, clicks whatever button shows, holds and

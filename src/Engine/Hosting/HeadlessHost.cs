@@ -2,14 +2,13 @@ using System.Numerics;
 using System.Reflection;
 using Yume.Engine;
 using Yume.Engine.Content;
-using Yume.Engine.Hosting;
 using Yume.Engine.Input;
 using Yume.Engine.Platform;
 using Yume.Engine.Scenes;
 using Yume.Engine.Settings;
 using Yume.Engine.UI;
 
-namespace Yume.Testing;
+namespace Yume.Engine.Hosting;
 
 /// <summary>
 /// Runs the real engine without a window: a virtual wall clock that moves with the simulated frames,
