@@ -1,4 +1,4 @@
-using static Yume.Game.Art.Painting.Tone;
+using static Yume.Engine.Rendering.Painting.Tone;
 
 namespace Yume.Game.Art.Portraits;
 
