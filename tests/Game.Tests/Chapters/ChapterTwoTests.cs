@@ -43,8 +43,9 @@ public sealed class ChapterTwoTests
         }
         Assert.True(bot.Scene.Get("MainCamera1").ActiveSelf);
 
-        bot.Teleport("EventPanel8").PlayUntil(() => bot.UnknownScenesAskedFor.Any(), "the exit to chapter 03");
-        Assert.Equal("stage03", bot.UnknownScenesAskedFor.Single());
+        // Checked as chapter 03 arrives, before it stores its own arrival.
+        bot.Teleport("EventPanel8").PlayUntil(() => bot.Scene.Name == "stage03", "the exit to chapter 03");
+        Assert.Equal("stage03", bot.ScenesEntered.Last());
         Assert.Equal("stage02", bot.Host.Settings.GetString("Scene"));
         Assert.Equal("Place02", bot.Host.Settings.GetString("Place"));
         Assert.Equal("stage01", bot.Host.Settings.GetString("LastScene"));
