@@ -32,6 +32,31 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData("EntryPoint1", false)]
+    [InlineData("EntryPoint1", true)]
+    [InlineData("EntryPoint2", false)]
+    [InlineData("EntryPoint2", true)]
+    public void Whoever_hunts_her_waits_out_of_sight_of_where_she_comes_in_so_a_reload_is_a_fresh_start(string entry, bool monstersAwake)
+    {
+        using HeadlessHost host = GameHost.Create();
+        var store = new SaveController02(host.Settings);
+        store.complete_Event02_01_Prologue();
+        if (monstersAwake)
+        {
+            store.complete_Event02_07_FindEnemies();
+        }
+        if (entry == "EntryPoint2")
+        {
+            store.save_Scene(SaveController.SceneNo.Scene03, SaveController.PlaceNo.Place01);
+        }
+        host.Load("stage02").Step();
+        host.StepSeconds(8);
+        Assert.Equal(SaveController.MaxHpCount, host.Component<HpController>("Hearts").HpCount);
+        Assert.All(host.Scene.Objects.Where(o => o.Tag == "Enemy1"), enemy =>
+            Assert.True(System.Numerics.Vector3.Distance(enemy.Transform.Position, host.Scene.Get(entry).Transform.Position) > 60f, enemy.Name));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
