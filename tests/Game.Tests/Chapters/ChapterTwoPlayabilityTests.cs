@@ -79,4 +79,28 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
         Assert.Equal("stage03", bot.Story.UnknownScenesAskedFor.Single());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times: {string.Join(", ", bot.Visits)}");
     }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Back_from_chapter_03_she_gets_past_the_awake_monsters_to_the_house_and_back_to_the_way_on(int seed)
+    {
+        using var bot = WalkingBot.Start("stage02", seed, before: settings =>
+        {
+            var store = new SaveController02(settings);
+            store.complete_Event02_01_Prologue();
+            store.complete_Event02_05_MeetMeiko();
+            store.complete_Event02_07_FindEnemies();
+            store.complete_Event02_08_FindCorpses();
+            store.save_Scene(SaveController.SceneNo.Scene03, SaveController.PlaceNo.Place01);
+        });
+        bot.PlayUntilControl();
+        bot.Visit("EventPanel2");
+        bot.Visit("EventPanel8");
+        output.WriteLine($"seed {seed}: {bot.Deaths} deaths: {string.Join(", ", bot.Visits)}");
+        Assert.Equal("stage03", bot.Story.UnknownScenesAskedFor.Single());
+        Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times");
+    }
 }

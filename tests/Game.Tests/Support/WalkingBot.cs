@@ -4,6 +4,7 @@ using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;
 using Yume.Game.Actors;
+using Yume.Game.State;
 using Yume.Game.Tests.Chapters;
 using Yume.Testing;
 
@@ -20,7 +21,8 @@ namespace Yume.Game.Tests.Support;
 ///   foreach (string panel in new[] { "EventPanel2", "EventPanel1" })
 ///       bot.Visit(panel);                          // walks in, plays the event out; see bot.Visits, bot.Deaths
 /// </code>
-/// Seeds vary what a person varies: walking or running, lingering after a talk, which way round a post.
+/// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to a second and a half after a
+/// talk before moving on, which way to try when stuck.
 /// </summary>
 internal sealed class WalkingBot : IDisposable
 {
@@ -43,6 +45,7 @@ internal sealed class WalkingBot : IDisposable
     private int _sinceReplan;
     private string? _currentTarget;
     private bool _alive = true;
+    private int _hearts = -1;
     private int _lingerFrames;
     private Vector3 _lastCheckPosition;
     private int _sinceCheck;
@@ -64,6 +67,9 @@ internal sealed class WalkingBot : IDisposable
 
     /// <summary>How often the heroine died while the player had control.</summary>
     public int Deaths { get; private set; }
+
+    /// <summary>How many hearts the heroine lost while the player had control (the deaths' last hearts included).</summary>
+    public int Hits { get; private set; }
 
     /// <summary>Frames played with the player in control or in an event.</summary>
     public int Frames { get; private set; }
@@ -97,6 +103,7 @@ internal sealed class WalkingBot : IDisposable
         _path = null;
         int startFrame = Frames;
         int deathsBefore = Deaths;
+        int hitsBefore = Hits;
         bool started = false;
         Story.PlayUntil(
             () =>
@@ -107,9 +114,9 @@ internal sealed class WalkingBot : IDisposable
             $"the heroine to walk into {trigger} and play its event",
             maxSeconds,
             everyFrame: Steer);
-        var visit = new Visit(trigger, (Frames - startFrame) / 60.0, NearestEnemy(out string? who), who, Deaths - deathsBefore);
+        var visit = new Visit(trigger, (Frames - startFrame) / 60.0, NearestEnemy(out string? who), who, Deaths - deathsBefore, Hits - hitsBefore);
         Visits.Add(visit);
-        _lingerFrames = _random.Next(0, 40);
+        _lingerFrames = _random.Next(0, 90);
         return visit;
     }
 
@@ -162,6 +169,9 @@ internal sealed class WalkingBot : IDisposable
         bool alive = Heroine?.IsAlive() ?? true;
         Deaths += _alive && !alive ? 1 : 0;
         _alive = alive;
+        int hearts = Scene.FindComponent<HpController>()?.HpCount ?? -1;
+        Hits += _hearts > hearts && hearts >= 0 ? _hearts - hearts : 0;
+        _hearts = hearts;
     }
 
     /// <summary>Called after every frame: sets the stick for the next one.</summary>
@@ -279,4 +289,4 @@ internal sealed class WalkingBot : IDisposable
 }
 
 /// <summary>One event the walking bot went to: how long it took, and who stood nearest when the player got control back.</summary>
-internal sealed record Visit(string Trigger, double Seconds, float NearestEnemy, string? NearestEnemyName, int Deaths);
+internal sealed record Visit(string Trigger, double Seconds, float NearestEnemy, string? NearestEnemyName, int Deaths, int Hits);
