@@ -21,7 +21,7 @@ namespace Yume.Game.Tests.Support;
 ///   foreach (string panel in new[] { "EventPanel2", "EventPanel1" })
 ///       bot.Visit(panel);                          // walks in, plays the event out; see bot.Visits, bot.Deaths
 /// </code>
-/// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to a second and a half after a
+/// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to two and a half seconds after a
 /// talk before moving on, which way to try when stuck.
 /// </summary>
 internal sealed class WalkingBot : IDisposable
@@ -116,7 +116,7 @@ internal sealed class WalkingBot : IDisposable
             everyFrame: Steer);
         var visit = new Visit(trigger, (Frames - startFrame) / 60.0, NearestEnemy(out string? who), who, Deaths - deathsBefore, Hits - hitsBefore);
         Visits.Add(visit);
-        _lingerFrames = _random.Next(0, 90);
+        _lingerFrames = _random.Next(0, 150);
         return visit;
     }
 
