@@ -102,6 +102,8 @@ internal sealed class WalkingBot : IDisposable
     {
         _currentTarget = trigger;
         _path = null;
+        // The last event may have opened a way (a wall of ivy gone): the ground is surveyed afresh at the next step.
+        _scene = null;
         int startFrame = Frames;
         int deathsBefore = Deaths;
         int hitsBefore = Hits;
