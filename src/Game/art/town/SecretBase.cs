@@ -7,8 +7,8 @@ namespace Yume.Game.Art.Town;
 
 /// <summary>
 /// Children's secret base in a hollow under an old hedge, opening toward the object's front (+z): hedge on three
-/// sides (with a crawl-hole in the back one, if asked), a low lean-to of boards and a blue tarpaulin over the back half, a rug, crates for seats, a comic, a
-/// jar lantern and a little paper flag. The hedge is solid; the open front half stays in the camera's view.
+/// sides (with a crawl-hole in the back one, if asked), a low lean-to of boards and a blue tarpaulin over one back corner, a rug, crates for seats, a comic, a
+/// jar lantern and a little paper flag. The hedge is solid; the rest stays open to the sky and in the camera's view.
 /// </summary>
 public sealed class SecretBase : Behaviour
 {
@@ -38,15 +38,22 @@ public sealed class SecretBase : Behaviour
         for (int i = 0; i < 5; i++)
         {
             float x = (i / 4f - 0.5f) * width;
+            if (MathF.Abs(x) < backGap / 2f + 6f)
+            {
+                continue; // no tuft over the crawl-hole, where it would hide whoever comes through
+            }
             TownKit.Piece(hollow, $"hedgeTuft{i}", new Vector3(x, high + 2f, -depth / 2f + 1f), new Vector3(12f, 8f, 10f), Hedge.Shade(1.1f + 0.05f * i), Primitive.Sphere);
         }
 
-        // The lean-to over the back: posts, a sloping board roof and the tarpaulin hung over it.
+        // The lean-to over the back corner on the left: posts, a sloping board roof and the tarpaulin hung over it.
+        // The middle stays open to the sky, so whoever comes in by the crawl-hole is never hidden under it.
         float back = -depth / 2f + 8f;
-        TownKit.Piece(hollow, "postLeft", new Vector3(-width / 2f + 6f, 6f, back + 6f), new Vector3(1.2f, 12f, 1.2f), Board.Shade(0.8f));
-        TownKit.Piece(hollow, "postRight", new Vector3(width / 2f - 6f, 6f, back + 6f), new Vector3(1.2f, 12f, 1.2f), Board.Shade(0.8f));
-        TownKit.Piece(hollow, "roof", new Vector3(0f, 13f, back), new Vector3(width - 8f, 0.8f, 16f), Board, euler: new Vector3(-14f, 0f, 0f));
-        TownKit.Piece(hollow, "tarp", new Vector3(-4f, 13.8f, back - 1f), new Vector3(width - 18f, 0.4f, 14f), Tarp, euler: new Vector3(-14f, 0f, 3f));
+        float roofWidth = width / 2f - 6f;
+        float roofX = -width / 2f + 3f + roofWidth / 2f;
+        TownKit.Piece(hollow, "postLeft", new Vector3(roofX - roofWidth / 2f + 1f, 6f, back + 6f), new Vector3(1.2f, 12f, 1.2f), Board.Shade(0.8f));
+        TownKit.Piece(hollow, "postRight", new Vector3(roofX + roofWidth / 2f - 1f, 6f, back + 6f), new Vector3(1.2f, 12f, 1.2f), Board.Shade(0.8f));
+        TownKit.Piece(hollow, "roof", new Vector3(roofX, 13f, back), new Vector3(roofWidth, 0.8f, 16f), Board, euler: new Vector3(-14f, 0f, 0f));
+        TownKit.Piece(hollow, "tarp", new Vector3(roofX + 1f, 13.8f, back - 1f), new Vector3(roofWidth - 4f, 0.4f, 14f), Tarp, euler: new Vector3(-14f, 0f, 3f));
 
         TownKit.Piece(hollow, "rug", new Vector3(0f, 0.5f, 2f), new Vector3(22f, 0.2f, 16f), Color.FromBytes(170, 70, 78));
         TownKit.Piece(hollow, "rugStripe", new Vector3(0f, 0.62f, 2f), new Vector3(22f, 0.1f, 3f), Color.FromBytes(232, 206, 120));
