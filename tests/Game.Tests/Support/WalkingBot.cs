@@ -17,11 +17,12 @@ namespace Yume.Game.Tests.Support;
 /// enemy (the path costs more near one, and close by it steps away), reads every bubble by tapping, and never
 /// moves anyone by hand. A chapter's test plays its story with it:
 /// <code>
-///   using var bot = WalkingBot.Start("stage02", seed: 3, before: store => ...);   // a fresh game in the scene
-///   bot.PlayUntilControl();                                                       // the opening, read through
-///   foreach (string panel in new[] { "EventPanel2", "EventPanel1" })
-///       bot.Visit(panel);                          // walks in, plays the event out; see bot.Visits, bot.Deaths
+///   using var bot = WalkingBot.Play("stage02", seed: 3, new[] { "EventPanel2", "EventPanel1" }, before: store => ...);
+///   // bot.Visits: per trigger the time taken, hearts lost, deaths, and the nearest enemy when control came back
 /// </code>
+/// or step by step: <c>WalkingBot.Start</c>, <c>PlayUntilControl</c> (the opening, read through), then
+/// <c>Visit(trigger)</c> for each (walks in and plays the event out). Where she comes in is the scene's own
+/// choice from the stored place, so <c>before</c> picks the entry point by what it stores.
 /// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to two and a half seconds after a
 /// talk before moving on, which way to try when stuck.
 /// </summary>
@@ -45,6 +46,7 @@ internal sealed class WalkingBot : IDisposable
     private List<Vector3>? _path;
     private int _sinceReplan;
     private string? _currentTarget;
+    private bool _holding;
     private bool _alive = true;
     private int _hearts = -1;
     private int _lingerFrames;
@@ -86,6 +88,20 @@ internal sealed class WalkingBot : IDisposable
         return new WalkingBot(story, seed);
     }
 
+    /// <summary>
+    /// A fresh game in <paramref name="scene"/>: reads its opening, then walks into each of <paramref name="triggers"/> in
+    /// turn and plays its event out. The last trigger may lead out of the scene.
+    /// </summary>
+    public static WalkingBot Play(string scene, int seed, IEnumerable<string> triggers, Action<Engine.Settings.ISettingsStore>? before = null)
+    {
+        WalkingBot bot = Start(scene, seed, before).PlayUntilControl();
+        foreach (string trigger in triggers)
+        {
+            bot.Visit(trigger);
+        }
+        return bot;
+    }
+
     /// <summary>Reads the scene's opening (if it has one) until the stick is handed to the player.</summary>
     public WalkingBot PlayUntilControl()
     {
@@ -121,14 +137,6 @@ internal sealed class WalkingBot : IDisposable
         Visits.Add(visit);
         _lingerFrames = _random.Next(0, 150);
         return visit;
-    }
-
-    /// <summary>Lets go of the stick for <paramref name="frames"/> frames, as a player reading the screen would.</summary>
-    public WalkingBot Wait(int frames)
-    {
-        Host.ReleaseJoystick();
-        Story.PlayUntil(() => frames-- <= 0, "a pause", everyFrame: CountDeaths);
-        return this;
     }
 
     public void Dispose() => Story.Dispose();
@@ -189,10 +197,7 @@ internal sealed class WalkingBot : IDisposable
         }
         if (Heroine is not { } heroine || !_alive || Story.Controller.IsRunning || !JoystickShown || Story.BubbleOpen)
         {
-            if (Host.Pointer != default || _path is not null)
-            {
-                Host.ReleaseJoystick();
-            }
+            LetGo();
             _path = null;
             return;
         }
@@ -212,6 +217,17 @@ internal sealed class WalkingBot : IDisposable
         float heading = MathF.Atan2(want.Z, want.X) + yaw;
         float travel = _runs ? Joystick!.Radius : Joystick!.Radius - 2;
         Host.DragJoystick(new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * travel);
+        _holding = true;
+    }
+
+    /// <summary>Lifts the thumb off the stick, if it is on it (lifting takes a frame).</summary>
+    private void LetGo()
+    {
+        if (_holding)
+        {
+            _holding = false;
+            Host.ReleaseJoystick();
+        }
     }
 
     /// <summary>Which way to go now, across the ground: along the path, away from an enemy that is close.</summary>
