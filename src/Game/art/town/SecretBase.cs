@@ -35,14 +35,14 @@ public sealed class SecretBase : Behaviour
         }
         TownKit.Piece(hollow, "hedgeLeft", new Vector3(-width / 2f, high / 2f, 0f), new Vector3(thick, high, depth), Hedge, shadow: true).Solid();
         TownKit.Piece(hollow, "hedgeRight", new Vector3(width / 2f, high / 2f, 0f), new Vector3(thick, high, depth), Hedge, shadow: true).Solid();
-        for (int i = 0; i < 5; i++)
+        // Leafy tufts over the side hedges only: over the back one they would hide whoever comes by the crawl-hole.
+        for (int i = 0; i < 3; i++)
         {
-            float x = (i / 4f - 0.5f) * width;
-            if (MathF.Abs(x) < backGap / 2f + 6f)
+            float z = (i / 2f - 0.5f) * depth * 0.8f;
+            for (int flank = -1; flank <= 1; flank += 2)
             {
-                continue; // no tuft over the crawl-hole, where it would hide whoever comes through
+                TownKit.Piece(hollow, $"hedgeTuft{i}{(flank < 0 ? "Left" : "Right")}", new Vector3(flank * width / 2f, high + 2f, z), new Vector3(9f, 7f, 12f), Hedge.Shade(1.1f + 0.05f * i), Primitive.Sphere);
             }
-            TownKit.Piece(hollow, $"hedgeTuft{i}", new Vector3(x, high + 2f, -depth / 2f + 1f), new Vector3(12f, 8f, 10f), Hedge.Shade(1.1f + 0.05f * i), Primitive.Sphere);
         }
 
         // The lean-to over the back corner on the left: posts, a sloping board roof and the tarpaulin hung over it.
