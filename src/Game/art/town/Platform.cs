@@ -35,7 +35,7 @@ public sealed class Platform : Behaviour
         }
         for (int i = 0; i < 2; i++)
         {
-            float x = (i == 0 ? -1 : 1) * length * 0.25f;
+            float x = (i == 0 ? -1 : 1) * length * 0.42f;
             TownKit.Piece(platform, $"bench{i}", new Vector3(x, 4.2f, width / 2f - 4f), new Vector3(16f, 1f, 4f), Wood).Solid();
             TownKit.Piece(platform, $"benchBack{i}", new Vector3(x, 7f, width / 2f - 2f), new Vector3(16f, 4f, 0.8f), Wood.Shade(0.85f));
         }

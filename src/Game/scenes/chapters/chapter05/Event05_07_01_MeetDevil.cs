@@ -47,11 +47,7 @@ public sealed class Event05_07_01_MeetDevil : Event_DeferredBgm
         new(W(talk_yucco), G(hide), G(talk_devil)),
     ]);
 
-    private bool event5()
-    {
-        EventController05.switchCamera(eventController05.EventCamera1, eventController05.MainCamera);
-        return true;
-    }
+    private bool event5() => CameraSwitch.switchCamera(eventController05.EventCamera1, eventController05.MainCamera);
 
     private bool event6() => !Devil || eventController05.playDefaultBgm();
 
@@ -93,7 +89,7 @@ public sealed class Event05_07_01_MeetDevil : Event_DeferredBgm
             c.EventPanel7_2.SetActive(true);
         }
         new SaveController05(c.Runtime.Settings).complete_Event05_07_01_MeetDevil();
-        EventController05.switchCamera(c.MainCamera, c.EventCamera1);
+        CameraSwitch.switchCamera(c.MainCamera, c.EventCamera1);
         return true;
     }
 }

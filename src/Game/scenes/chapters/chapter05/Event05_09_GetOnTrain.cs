@@ -21,7 +21,7 @@ public sealed class Event05_09_GetOnTrain : Event_ChangeBgm1
 
     private bool event2()
     {
-        EventController05.switchCamera(eventController05.EventCamera2, eventController05.MainCamera);
+        CameraSwitch.switchCamera(eventController05.EventCamera2, eventController05.MainCamera);
         eventController05.EventCamera2.OrthographicSize = BoardingView;
         return true;
     }

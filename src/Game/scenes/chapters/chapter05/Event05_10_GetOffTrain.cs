@@ -14,11 +14,7 @@ public sealed class Event05_10_GetOffTrain : Event_DeferredBgm
 
     public List<eventProcess> GetEventList() => new() { start, event1, event2, event3, event4, end };
 
-    private bool event1()
-    {
-        EventController05.switchCamera(eventController05.EventCamera2, eventController05.MainCamera);
-        return true;
-    }
+    private bool event1() => CameraSwitch.switchCamera(eventController05.EventCamera2, eventController05.MainCamera);
 
     private bool event2() => EventController05.glide(eventController05.Train1, eventController05.MovePoint6_2, TrainSpeed);
 
@@ -34,7 +30,7 @@ public sealed class Event05_10_GetOffTrain : Event_DeferredBgm
         new SaveController05(c.Runtime.Settings).complete_Event05_10_GetOffTrain();
         c.EventPanel9.SetActive(false);
         c.EventPanel11.SetActive(true);
-        EventController05.switchCamera(c.MainCamera, c.EventCamera2);
+        CameraSwitch.switchCamera(c.MainCamera, c.EventCamera2);
         return true;
     }
 }

@@ -30,7 +30,7 @@ public sealed class Event05_11_MeetRyotaro : Event_ChangeBgm1
 
     private bool event2()
     {
-        EventController05.switchCamera(eventController05.EventCamera4, eventController05.MainCamera);
+        CameraSwitch.switchCamera(eventController05.EventCamera4, eventController05.MainCamera);
         eventController05.Ryotaro.Object.SetActive(true);
         return true;
     }
@@ -47,7 +47,7 @@ public sealed class Event05_11_MeetRyotaro : Event_ChangeBgm1
     {
         EventController05 c = eventController05;
         new SaveController05(c.Runtime.Settings).complete_Event05_11_MeetRyotaro();
-        EventController05.switchCamera(c.MainCamera, c.EventCamera4);
+        CameraSwitch.switchCamera(c.MainCamera, c.EventCamera4);
         c.Ryotaro.Object.SetActive(false);
         return true;
     }

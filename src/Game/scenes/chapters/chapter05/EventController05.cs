@@ -253,13 +253,6 @@ public sealed class EventController05 : ChapterEventController
         }
     }
 
-    /// <summary>Looks through <paramref name="shown"/> instead of <paramref name="hidden"/>: cameras switch with their objects.</summary>
-    internal static void switchCamera(Camera shown, Camera hidden)
-    {
-        shown.Object.SetActive(true);
-        hidden.Object.SetActive(false);
-    }
-
     /// <summary>
     /// One step of <paramref name="body"/> gliding at <paramref name="moveSpeed"/> toward <paramref name="point"/> in
     /// the ground plane, its own height kept; finished within 5 on every axis.
