@@ -1,5 +1,6 @@
 using Yume.Engine.Hosting;
 using Yume.Game.Scenes.Chapters;
+using Yume.Game.Scenes.Title;
 using Yume.Game.State;
 using Yume.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -95,6 +96,24 @@ public sealed class ChapterFivePlayabilityTests(ITestOutputHelper output)
         }
         Report(seed, bot);
         Assert.True(bot.Story.ScenesEntered.Contains("stage_end01") || bot.Story.UnknownScenesAskedFor.Contains("stage_end01"));
+        Assert.Equal(0, bot.Deaths);
+    }
+
+    [Fact]
+    public void A_game_saved_at_the_station_continues_from_the_title_and_walks_over_the_crossing_to_the_choice_at_the_train()
+    {
+        using var bot = WalkingBot.Start("stage00", seed: 7, before: settings =>
+        {
+            settings.SetInt(SaveController00._key_Event00_01_FirstStart, 1);
+            new SaveController(settings).save_Scene(Scene05, Place01);
+        });
+        bot.Host.Click("continueButton");
+        bot.Story.PlayUntil(() => bot.Scene.Name == "stage05", "the title to continue the stored game");
+        bot.PlayUntilControl();
+        bot.Visit("EventPanel7_1");
+        bot.Visit("EventPanel8");
+        Assert.True(bot.Scene.Get("EventPanel9").ActiveSelf && bot.Scene.Get("EventPanel10").ActiveSelf);
+        Assert.True(bot.Scene.Get("Train1").ActiveSelf);
         Assert.Equal(0, bot.Deaths);
     }
 

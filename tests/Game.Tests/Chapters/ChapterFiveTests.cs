@@ -251,6 +251,10 @@ public sealed class ChapterFiveTests
         Assert.Equal(Position(bot, "EntryPoint3"), Position(bot, "Heroine"));
         Assert.Equal("Place03", bot.Host.Settings.GetString("Place"));
         Assert.True(Active(bot, "EventPanel4"));
+        // The crossing keeps nothing of the last visit: its barriers stand up again.
+        Assert.All(new[] { "RailroadCrossing1", "RailroadCrossing2" }, crossing =>
+            Assert.False(bot.Scene.Get(crossing).GetComponent<Animator>()!.GetBool("Stop")));
+        Assert.True(bot.Host.Component<LevelCrossing>("RailroadCrossing1").ArmAngle > 80f);
     }
 
     /// <summary>A first visit from chapter 07's side, with or without chapter 03's meeting with the devil.</summary>
