@@ -15,6 +15,8 @@ public sealed class EndingFrameTests
     public static TheoryData<int, int> Endings() => new()
     {
         { 1, 10 + 29 + 1 },
+        { 2, 1 + 14 + 1 },
+        { 3, 1 + 2 + 1 + 4 + 2 + 4 + 3 + 1 },
     };
 
     [Theory]
@@ -77,6 +79,9 @@ public sealed class EndingFrameTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
     public void The_skip_fades_to_black_and_returns_to_the_title_even_over_an_open_bubble(int ending, bool overABubble)
     {
         using var bot = new StoryBot();
