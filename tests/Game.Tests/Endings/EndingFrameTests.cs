@@ -11,22 +11,23 @@ namespace Yume.Game.Tests.Endings;
 /// <summary>What every ending does, reached through the story or replayed from the title's gallery.</summary>
 public sealed class EndingFrameTests
 {
-    // Every page of each ending, "THE END" included, read once along its one road.
-    public static TheoryData<int, int> Endings() => new()
+    // Every page of each ending, "THE END" included, read once along its one road, and the chapter whose event
+    // leads there. The chapters are not playable yet, so the story runs start from the state they leave stored.
+    public static TheoryData<int, int, string> Endings() => new()
     {
-        { 1, 10 + 29 + 1 },
-        { 2, 1 + 14 + 1 },
-        { 3, 1 + 2 + 1 + 4 + 2 + 4 + 3 + 1 },
+        { 1, 10 + 29 + 1, "stage05" },
+        { 2, 1 + 14 + 1, "stage03" },
+        { 3, 1 + 2 + 1 + 4 + 2 + 4 + 3 + 1, "stage07" },
     };
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void Reached_through_the_story_it_stores_itself_marks_itself_seen_and_leaves_the_title_offering_only_a_new_game(int ending, int pages)
+    public void Reached_through_the_story_it_stores_itself_marks_itself_seen_and_leaves_the_title_offering_only_a_new_game(int ending, int pages, string from)
     {
         using var bot = new StoryBot();
         ISettingsStore store = bot.Host.Settings;
         store.SetInt(SaveController00._key_Event00_01_FirstStart, 1);
-        store.SetString("Scene", "stage05");
+        store.SetString("Scene", from);
         store.SetString("Place", "Place02");
         store.SetInt(SaveController02._key_Event02_01_Prologue, 1);
         store.Save();
@@ -55,7 +56,7 @@ public sealed class EndingFrameTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void Replayed_from_the_gallery_it_shows_the_skip_button_and_stores_nothing(int ending, int pages)
+    public void Replayed_from_the_gallery_it_shows_the_skip_button_and_stores_nothing(int ending, int pages, string _)
     {
         using var bot = new StoryBot();
         ISettingsStore store = SeenAndUnderWay(bot, ending);
