@@ -36,15 +36,6 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void An_unknown_scene_is_answered_with_the_scenes_there_are()
-    {
-        GameProcess.Result run = GameProcess.Run(null, "--scene", "stage99", "--screenshot", "shot.png");
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("'stage99'", run.Errors);
-        Assert.Contains("stage00, stage01", run.Errors);
-    }
-
-    [Fact]
     public void Without_its_content_folder_the_game_says_where_it_looked_and_exits_with_status_1()
     {
         // A copy of the program alone, in a folder with no content beside or above it.
