@@ -24,7 +24,7 @@ public static class Program
             Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (FindContent(options.Scene) is { } refusal)
+        if (CheckContent(options.Scene) is { } refusal)
         {
             Console.Error.WriteLine($"yumewatari: {refusal.Message}");
             return refusal.ExitCode;
@@ -69,7 +69,7 @@ public static class Program
     /// Why the game cannot start with this content and <paramref name="scene"/>, checked before anything opens:
     /// no content folder (status 1), or a scene it does not have (status 2, a bad option).
     /// </summary>
-    private static (string Message, int ExitCode)? FindContent(string? scene)
+    private static (string Message, int ExitCode)? CheckContent(string? scene)
     {
         SceneCatalogue scenes;
         try

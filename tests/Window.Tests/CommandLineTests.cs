@@ -67,18 +67,24 @@ public sealed class CommandLineTests
         try
         {
             File.WriteAllText(Path.Combine(data, "log.txt"), "the first game's log");
+            string unfinished = Path.Combine(data, "settings.json.0123456789ab.tmp"); // a save of the first game
+            File.WriteAllText(unfinished, "{ \"Sce");
+            string[] args = { "--data-dir", data, "--screenshot", Path.Combine(data, "x.png") };
             using (DataFolderLock? first = DataFolderLock.Take(data))
             {
                 Assert.NotNull(first);
-                GameProcess.Result run = GameProcess.Run(null, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"));
+                GameProcess.Result run = GameProcess.Run(null, args);
                 Assert.Equal(1, run.ExitCode);
                 string message = run.Errors.Trim();
                 Assert.Contains("another copy of the game", message);
                 Assert.DoesNotContain('\n', message);
                 Assert.Equal("the first game's log", File.ReadAllText(Path.Combine(data, "log.txt")));
+                Assert.True(File.Exists(unfinished));
             }
-            using DataFolderLock? later = DataFolderLock.Take(data);
-            Assert.NotNull(later); // the folder is free again once the first game has ended
+            // Once the first game has ended, the next one has the folder and clears what a killed save left.
+            GameProcess.Result next = GameProcess.Run(null, args);
+            Assert.DoesNotContain("another copy", next.Errors);
+            Assert.False(File.Exists(unfinished));
         }
         finally
         {

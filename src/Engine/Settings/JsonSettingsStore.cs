@@ -89,6 +89,8 @@ public sealed class JsonSettingsStore : ISettingsStore
             }
             WriteAtomically(target, json);
             _fileIsWhole = true;
+            // One flush of the folder makes its renames durable, the backup's beside the file included.
+            _syncFolder?.Invoke(Path.GetDirectoryName(target)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -121,9 +123,8 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
-    private void WriteAtomically(string path, byte[] bytes)
+    private static void WriteAtomically(string path, byte[] bytes)
     {
-        string folder = Path.GetDirectoryName(path)!;
         (string temporary, FileStream stream) = CreateTemporary(path);
         try
         {
@@ -139,7 +140,6 @@ public sealed class JsonSettingsStore : ISettingsStore
             File.Delete(temporary);
             throw;
         }
-        _syncFolder?.Invoke(folder);
     }
 
     /// <summary>
