@@ -47,7 +47,7 @@ public static class BoundedFile
     }
 
     private static string TooLarge(long size, long maxBytes) =>
-        $"is too large ({Megabytes(size)}; at most {Megabytes(maxBytes)} is read)";
+        $"is too large: {Megabytes(size)}, where at most {Megabytes(maxBytes)} is read";
 
     private static string Megabytes(long bytes) =>
         bytes < 1024 * 1024 ? $"{bytes} bytes" : $"{bytes / (1024.0 * 1024.0):0.#} MB";
