@@ -64,13 +64,11 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
     [InlineData(4)]
     public void A_new_player_walks_from_the_opening_through_every_event_to_the_way_on_and_gets_away_each_time(int seed)
     {
-        using var bot = WalkingBot.Start("stage02", seed);
-        bot.PlayUntilControl();
-        foreach (string panel in StoryOrder)
+        using var bot = WalkingBot.Play("stage02", seed, StoryOrder);
+        foreach (Visit visit in bot.Visits)
         {
-            Visit visit = bot.Visit(panel);
-            Assert.True(visit.NearestEnemy > WalkingBot.PursuerReach || panel == "EventPanel8",
-                $"seed {seed}: after {panel}, {visit.NearestEnemyName} stood {visit.NearestEnemy:0} away");
+            Assert.True(visit.NearestEnemy > WalkingBot.PursuerReach,
+                $"seed {seed}: after {visit.Trigger}, {visit.NearestEnemyName} stood {visit.NearestEnemy:0} away");
         }
         output.WriteLine($"seed {seed}: {bot.Deaths} deaths, {bot.Frames / 60.0:0} s of play, {bot.Story.PagesRead} pages read");
         foreach (Visit visit in bot.Visits)
@@ -88,7 +86,7 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
     [InlineData(8)]
     public void Back_from_chapter_03_she_gets_past_the_awake_monsters_to_the_house_and_back_to_the_way_on(int seed)
     {
-        using var bot = WalkingBot.Start("stage02", seed, before: settings =>
+        using var bot = WalkingBot.Play("stage02", seed, new[] { "EventPanel2", "EventPanel8" }, before: settings =>
         {
             var store = new SaveController02(settings);
             store.complete_Event02_01_Prologue();
@@ -97,9 +95,6 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
             store.complete_Event02_08_FindCorpses();
             store.save_Scene(SaveController.SceneNo.Scene03, SaveController.PlaceNo.Place01);
         });
-        bot.PlayUntilControl();
-        bot.Visit("EventPanel2");
-        bot.Visit("EventPanel8");
         output.WriteLine($"seed {seed}: {bot.Deaths} deaths: {string.Join(", ", bot.Visits)}");
         Assert.Equal("stage03", bot.Story.UnknownScenesAskedFor.Single());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times");

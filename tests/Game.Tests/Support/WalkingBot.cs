@@ -16,12 +16,13 @@ namespace Yume.Game.Tests.Support;
 /// enemy (the path costs more near one, and close by it steps away), reads every bubble by tapping, and never
 /// moves anyone by hand. A chapter's test plays its story with it:
 /// <code>
-///   using var bot = WalkingBot.Start("stage02", seed: 3, before: store => ...);   // a fresh game in the scene
-///   bot.PlayUntilControl();                                                       // the opening, read through
-///   foreach (string panel in new[] { "EventPanel2", "EventPanel1" })
-///       bot.Visit(panel);                          // walks in, plays the event out; see bot.Visits, bot.Deaths
+///   using var bot = WalkingBot.Play("stage02", seed: 3, new[] { "EventPanel2", "EventPanel1" }, before: store => ...);
+///   // bot.Visits: per trigger the time taken, hearts lost, deaths, and the nearest enemy when control came back
 /// </code>
-/// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to a second and a half after a
+/// or step by step: <c>WalkingBot.Start</c>, <c>PlayUntilControl</c> (the opening, read through), then
+/// <c>Visit(trigger)</c> for each (walks in and plays the event out). Where she comes in is the scene's own
+/// choice from the stored place, so <c>before</c> picks the entry point by what it stores.
+/// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to two and a half seconds after a
 /// talk before moving on, which way to try when stuck.
 /// </summary>
 internal sealed class WalkingBot : IDisposable
@@ -85,6 +86,20 @@ internal sealed class WalkingBot : IDisposable
         return new WalkingBot(story, seed);
     }
 
+    /// <summary>
+    /// A fresh game in <paramref name="scene"/>: reads its opening, then walks into each of <paramref name="triggers"/> in
+    /// turn and plays its event out. The last trigger may lead out of the scene.
+    /// </summary>
+    public static WalkingBot Play(string scene, int seed, IEnumerable<string> triggers, Action<Engine.Settings.ISettingsStore>? before = null)
+    {
+        WalkingBot bot = Start(scene, seed, before).PlayUntilControl();
+        foreach (string trigger in triggers)
+        {
+            bot.Visit(trigger);
+        }
+        return bot;
+    }
+
     /// <summary>Reads the scene's opening (if it has one) until the stick is handed to the player.</summary>
     public WalkingBot PlayUntilControl()
     {
@@ -116,7 +131,7 @@ internal sealed class WalkingBot : IDisposable
             everyFrame: Steer);
         var visit = new Visit(trigger, (Frames - startFrame) / 60.0, NearestEnemy(out string? who), who, Deaths - deathsBefore, Hits - hitsBefore);
         Visits.Add(visit);
-        _lingerFrames = _random.Next(0, 90);
+        _lingerFrames = _random.Next(0, 150);
         return visit;
     }
 
