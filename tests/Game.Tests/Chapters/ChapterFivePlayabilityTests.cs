@@ -52,15 +52,16 @@ public sealed class ChapterFivePlayabilityTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    [InlineData(3, true)]
-    [InlineData(4, false)]
-    public void A_player_from_chapter_04_meets_the_classmates_and_the_train_lets_it_go_and_finds_ryotaro(int seed, bool metDevil)
+    [InlineData(1, Scene04, Place03, false)]
+    [InlineData(2, Scene04, Place03, true)]
+    [InlineData(3, Scene04, Place04, true)]
+    [InlineData(4, Scene07, Place01, false)]
+    public void From_each_way_in_a_player_meets_the_classmates_lets_the_train_go_and_finds_ryotaro(
+        int seed, SaveController.SceneNo from, SaveController.PlaceNo place, bool metDevil)
     {
         using var bot = WalkingBot.Start("stage05", seed, before: settings =>
         {
-            new SaveController(settings).save_Scene(Scene04, Place03);
+            new SaveController(settings).save_Scene(from, place);
             if (metDevil)
             {
                 new SaveController03(settings).complete_Event03_09_MeetDevil();
