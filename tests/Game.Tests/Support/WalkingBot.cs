@@ -45,6 +45,7 @@ internal sealed class WalkingBot : IDisposable
     private List<Vector3>? _path;
     private int _sinceReplan;
     private string? _currentTarget;
+    private bool _holding;
     private bool _alive = true;
     private int _hearts = -1;
     private int _lingerFrames;
@@ -135,14 +136,6 @@ internal sealed class WalkingBot : IDisposable
         return visit;
     }
 
-    /// <summary>Lets go of the stick for <paramref name="frames"/> frames, as a player reading the screen would.</summary>
-    public WalkingBot Wait(int frames)
-    {
-        Host.ReleaseJoystick();
-        Story.PlayUntil(() => frames-- <= 0, "a pause", everyFrame: CountDeaths);
-        return this;
-    }
-
     public void Dispose() => Story.Dispose();
 
     /// <summary>The heroine of the scene being played; none once the story has moved on to a scene without her.</summary>
@@ -201,10 +194,7 @@ internal sealed class WalkingBot : IDisposable
         }
         if (Heroine is not { } heroine || !_alive || Story.Controller.IsRunning || !JoystickShown || Story.BubbleOpen)
         {
-            if (Host.Pointer != default || _path is not null)
-            {
-                Host.ReleaseJoystick();
-            }
+            LetGo();
             _path = null;
             return;
         }
@@ -224,6 +214,17 @@ internal sealed class WalkingBot : IDisposable
         float heading = MathF.Atan2(want.Z, want.X) + yaw;
         float travel = _runs ? Joystick!.Radius : Joystick!.Radius - 2;
         Host.DragJoystick(new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * travel);
+        _holding = true;
+    }
+
+    /// <summary>Lifts the thumb off the stick, if it is on it (lifting takes a frame).</summary>
+    private void LetGo()
+    {
+        if (_holding)
+        {
+            _holding = false;
+            Host.ReleaseJoystick();
+        }
     }
 
     /// <summary>Which way to go now, across the ground: along the path, away from an enemy that is close.</summary>
