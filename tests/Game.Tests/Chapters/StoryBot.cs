@@ -47,8 +47,11 @@ internal sealed class StoryBot : IDisposable
         return this;
     }
 
-    /// <summary>Plays until <paramref name="done"/> holds, reading every bubble on the way, watching each frame.</summary>
-    public StoryBot PlayUntil(Func<bool> done, string what, double maxSeconds = 600, Action? everyFrame = null)
+    /// <summary>
+    /// Plays until <paramref name="done"/> holds, reading every bubble on the way, watching each frame and, where
+    /// asked, each page just before it is tapped away.
+    /// </summary>
+    public StoryBot PlayUntil(Func<bool> done, string what, double maxSeconds = 600, Action? everyFrame = null, Action? onPage = null)
     {
         int limit = (int)(maxSeconds * 60);
         for (int frame = 0; frame < limit; frame++)
@@ -59,6 +62,7 @@ internal sealed class StoryBot : IDisposable
             }
             if (BubbleOpen)
             {
+                onPage?.Invoke();
                 PagesRead++;
                 Host.Tap(ScreenMiddle);
             }
@@ -72,7 +76,8 @@ internal sealed class StoryBot : IDisposable
     }
 
     /// <summary>Plays until the running event has run to its end (or a scene change has replaced it).</summary>
-    public StoryBot PlayEvent(string what) => PlayUntil(() => !BubbleOpen && !Controller.IsRunning, what);
+    public StoryBot PlayEvent(string what, Action? onPage = null, Action? everyFrame = null) =>
+        PlayUntil(() => !BubbleOpen && !Controller.IsRunning, what, everyFrame: everyFrame, onPage: onPage);
 
     /// <summary>Puts the heroine straight into <paramref name="place"/>, on the ground, as if she had walked there.</summary>
     public StoryBot Teleport(string place)
