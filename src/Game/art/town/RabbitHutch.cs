@@ -21,7 +21,7 @@ public sealed class RabbitHutch : Behaviour
         SceneObject hutch = Object;
         TownKit.Piece(hutch, "body", new Vector3(0f, 9f, -1f), new Vector3(width, 12f, depth - 2f), Wood.Shade(0.55f), shadow: true).Solid();
         TownKit.Piece(hutch, "floor", new Vector3(0f, 3.5f, 0f), new Vector3(width + 1f, 1f, depth), Wood);
-        TownKit.Piece(hutch, "roof", new Vector3(0f, 16f, 0f), new Vector3(width + 4f, 1.2f, depth + 5f), Wood.Shade(0.8f), euler: new Vector3(-10f, 0f, 0f));
+        TownKit.Piece(hutch, "roof", new Vector3(0f, 16f, 0.5f), new Vector3(width + 2f, 1f, depth + 3f), Wood.Shade(1.15f), euler: new Vector3(10f, 0f, 0f));
         for (int end = -1; end <= 1; end += 2)
         {
             TownKit.Piece(hutch, end < 0 ? "legLeft" : "legRight", new Vector3(end * (width / 2f - 1f), 1.5f, depth / 2f - 1f), new Vector3(1.5f, 3f, 1.5f), Wood.Shade(0.7f));
