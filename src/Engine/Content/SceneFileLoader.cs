@@ -7,9 +7,11 @@ using Yume.Engine.Scenes;
 namespace Yume.Engine.Content;
 
 /// <summary>
-/// Builds a scene from its file: JSON with comments, an optional "look" and a list of "objects", each with
+/// Builds a scene from its file: JSON with comments, an optional "look", a list of "objects", each with
 /// name, parent, active, tag, position, rotation (Euler degrees), scale and components by type name with
-/// their field values. Every problem is reported with the file, the object and the field.
+/// their field values, and an optional list "include" of parts shared by several scenes (content/scenes/parts/
+/// &lt;name&gt;.jsonc, each a list of "objects"), whose objects follow the scene's own in the order named and may
+/// refer to them by name. Every problem is reported with the file, the object and the field.
 /// </summary>
 public sealed class SceneFileLoader
 {
@@ -20,38 +22,37 @@ public sealed class SceneFileLoader
 
     private static readonly HashSet<string> ComponentKeys = new(StringComparer.Ordinal) { "type" };
 
+    /// <summary>Where the parts a scene includes live, within the scenes' folder (scene lists do not look inside).</summary>
+    public const string PartsFolder = "parts";
+
     private readonly ComponentTypes _types;
 
     public SceneFileLoader(ComponentTypes types) => _types = types;
 
     public Scene Load(Runtime runtime, string sceneName, string file, string text)
     {
-        JsonDocument document;
+        var documents = new List<JsonDocument>();
         try
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
-        }
-        using (document)
-        {
-            JsonElement root = document.RootElement;
+            JsonElement root = Parse(documents, file, text);
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
             {
                 throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
             }
             foreach (JsonProperty property in root.EnumerateObject())
             {
-                if (property.Name is not ("objects" or "look"))
+                if (property.Name is not ("objects" or "look" or "include"))
                 {
-                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
+                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\", \"objects\" and \"include\").");
                 }
             }
             var scene = new Scene(runtime, sceneName);
             var pending = new List<(Component Component, JsonElement Json, string Where)>();
             CreateObjects(scene, file, objects, pending);
+            foreach ((string partFile, JsonElement partObjects) in Parts(runtime.Scenes.Content, documents, file, root))
+            {
+                CreateObjects(scene, partFile, partObjects, pending);
+            }
             var binder = new ValueBinder(scene);
             if (root.TryGetProperty("look", out JsonElement look))
             {
@@ -62,6 +63,53 @@ public sealed class SceneFileLoader
                 Bind(() => binder.BindMembers(component, json, ComponentKeys), where);
             }
             return scene;
+        }
+        finally
+        {
+            documents.ForEach(d => d.Dispose());
+        }
+    }
+
+    private static JsonElement Parse(List<JsonDocument> documents, string file, string text)
+    {
+        try
+        {
+            JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            documents.Add(document);
+            return document.RootElement;
+        }
+        catch (JsonException e)
+        {
+            throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The object lists of the parts the scene includes, read from the content's parts folder only.</summary>
+    private static IEnumerable<(string File, JsonElement Objects)> Parts(IContentSource content, List<JsonDocument> documents, string file, JsonElement root)
+    {
+        if (!root.TryGetProperty("include", out JsonElement include))
+        {
+            yield break;
+        }
+        if (include.ValueKind != JsonValueKind.Array || include.EnumerateArray().Any(n => n.ValueKind != JsonValueKind.String))
+        {
+            throw new SceneFileException($"{file}: \"include\" must be a list of part names.");
+        }
+        foreach (string name in include.EnumerateArray().Select(n => n.GetString()!))
+        {
+            if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
+            {
+                throw new SceneFileException($"{file}: part '{name}' must be a plain name (letters, digits, '_' or '-').");
+            }
+            string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
+            string text = content.ReadText(partFile) ?? throw new SceneFileException($"{file}: included part '{name}' does not exist ({partFile}).");
+            JsonElement part = Parse(documents, partFile, text);
+            if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
+                || part.EnumerateObject().Any(p => p.Name != "objects"))
+            {
+                throw new SceneFileException($"{partFile}: a part is an object with a list \"objects\" and nothing else.");
+            }
+            yield return (partFile, objects);
         }
     }
 
