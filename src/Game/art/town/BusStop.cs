@@ -18,8 +18,8 @@ public sealed class BusStop : Behaviour
     protected override void OnStart()
     {
         SceneObject stop = Object;
-        TownKit.Piece(stop, "base", new Vector3(0f, 0.8f, 0f), new Vector3(5f, 1.6f, 5f), Metal.Shade(0.6f), Primitive.Cylinder);
-        TownKit.Piece(stop, "pole", new Vector3(0f, 11f, 0f), new Vector3(1f, 22f, 1f), Metal, Primitive.Cylinder).Solid();
+        TownKit.Piece(stop, "base", new Vector3(0f, 0.8f, 0f), new Vector3(5f, 0.8f, 5f), Metal.Shade(0.6f), Primitive.Cylinder);
+        TownKit.Piece(stop, "pole", new Vector3(0f, 11f, 0f), new Vector3(1f, 11f, 1f), Metal, Primitive.Cylinder).Solid();
         TownKit.Piece(stop, "sign", new Vector3(0f, 24f, 0f), new Vector3(8f, 0.8f, 8f), signColor, Primitive.Cylinder, euler: new Vector3(90f, 0f, 0f));
         TownKit.Piece(stop, "signBand", new Vector3(0f, 24f, 0.45f), new Vector3(8.2f, 1.6f, 0.2f), Color.FromBytes(240, 236, 224));
         TownKit.Piece(stop, "timetable", new Vector3(0f, 13f, 0.8f), new Vector3(6f, 8f, 0.4f), Color.FromBytes(232, 228, 214));

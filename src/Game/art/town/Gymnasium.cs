@@ -22,7 +22,7 @@ public sealed class Gymnasium : Behaviour
         SceneObject hall = Object;
         TownKit.Piece(hall, "walls", new Vector3(0f, height / 2f, 0f), new Vector3(width, height, depth), wallColor, shadow: true).Solid();
         // The barrel roof: a flattened cylinder lying along the hall, its lower half inside the walls.
-        TownKit.Piece(hall, "roof", new Vector3(0f, height, 0f), new Vector3(16f, width + 4f, depth + 4f), roofColor, Primitive.Cylinder, euler: new Vector3(0f, 0f, 90f));
+        TownKit.Piece(hall, "roof", new Vector3(0f, height, 0f), new Vector3(16f, (width + 4f) / 2f, depth + 4f), roofColor, Primitive.Cylinder, euler: new Vector3(0f, 0f, 90f));
         for (int side = -1; side <= 1; side += 2)
         {
             TownKit.Piece(hall, side < 0 ? "windowsBack" : "windowsFront", new Vector3(0f, height - 6f, side * (depth / 2f + 0.3f)), new Vector3(width - 12f, 4f, 0.6f), TownKit.DarkWindow);
