@@ -116,6 +116,13 @@ public sealed class ChapterFourTests
         Assert.Equal(Flat(bot, "MovePoint5"), Flat(bot, "Yuko_Black"));
         Assert.Equal(["MainCamera"], LiveCameras(bot));
 
+        // Out across the ring and straight back: the girl's despair was the last bubble shown, so it is not shown again.
+        Play(bot, "EventPanel11_2_3");
+        read.Clear();
+        Play(bot, "EventPanel11_1", read);
+        Assert.Empty(read);
+        Assert.All(Ring, p => Assert.True(bot.Scene.Get(p).ActiveSelf));
+
         // Next time: no ceremony set, no gymnasium, and its door no longer shakes anything.
         bot.Start("stage04");
         Assert.False(bot.Scene.Get("Ceremony").ActiveSelf);
@@ -141,12 +148,15 @@ public sealed class ChapterFourTests
         var read = new Dictionary<string, int>();
         bool rabbitSeen = false;
         bool shockwave = false;
+        bool darkBeforeTheCut = false;
         Play(bot, "EventPanel11_1", read, () =>
         {
             rabbitSeen |= bot.Scene.Get("Rabbit").ActiveSelf;
             shockwave |= bot.Host.Component<ParticleEffect>("Shockwave1").IsPlaying;
+            darkBeforeTheCut |= !bot.Scene.Get("EventCamera4").ActiveSelf && bot.Scene.Get("Blackout").ActiveSelf && !rabbitSeen;
         });
         Assert.True(rabbitSeen && shockwave);
+        Assert.False(darkBeforeTheCut);
         Assert.DoesNotContain("Event04_11_01_EnterCeremonyevent2", read.Keys);
         Assert.Equal(5, read["Event04_11_01_EnterCeremonyevent9"]);
         Assert.Equal(7, read["Event04_11_01_EnterCeremonyevent11"]);
