@@ -34,6 +34,31 @@ public sealed class ChapterWordsTests
         { "stage02", "Event02_07_FindEnemiesevent6", [1] },
         { "stage02", "Event02_07_FindEnemiesevent7", [1, 1] },
         { "stage02", "Event02_08_FindCorpsesevent1", [2, 1, 2, 4, 1, 4, 2] },
+        { "stage04", "Event04_01_FindMudevent1", [1] },
+        { "stage04", "Event04_02_FindRabbitHouseevent1", [1] },
+        { "stage04", "Event04_02_FindRabbitHouseevent3", [4] },
+        { "stage04", "Event04_03_FindRabbit1event1", [1, 1, 1, 1, 1] },
+        { "stage04", "Event04_04_FindRabbit2event1", [1, 1, 1, 1, 1] },
+        { "stage04", "Event04_09_FindBusstopevent12", [3] },
+        { "stage04", "Event04_09_FindBusstopevent2", [5] },
+        { "stage04", "Event04_09_FindBusstopevent6", [1] },
+        { "stage04", "Event04_09_FindBusstopevent9", [3] },
+        { "stage04", "Event04_10_FindBusstop2event1", [6] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent11", [3, 1, 2, 1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent14", [1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent16", [1, 2] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent17", [1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent2", [2, 3, 4] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent20", [2] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent22", [1, 1, 1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent3", [3] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent6", [2] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent9", [5] },
+        { "stage04", "Event04_16_MeetTeacherevent2", [2, 1, 9] },
+        { "stage04", "Event04_17_FindFrog1event1", [3] },
+        { "stage04", "Event04_18_FindFrog2event1", [3] },
+        { "stage04", "Event04_19_Suicideevent1", [1] },
+        { "stage04", "Event04_19_Suicideevent2", [1] },
         { "stage05", "Event05_04_TakeEnemyevent2", [1] },
         { "stage05", "Event05_04_TakeEnemyevent4", [1] },
         { "stage05", "Event05_05_SmallTalkevent1", [2, 1, 1, 2] },
@@ -62,6 +87,7 @@ public sealed class ChapterWordsTests
     [Theory]
     [InlineData("stage01")]
     [InlineData("stage02")]
+    [InlineData("stage04")]
     [InlineData("stage05")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {

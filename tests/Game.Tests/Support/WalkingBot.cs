@@ -121,11 +121,15 @@ internal sealed class WalkingBot : IDisposable
         int deathsBefore = Deaths;
         int hitsBefore = Hits;
         bool started = false;
+        int askedBefore = Story.Requests.Count;
+        string here = Scene.Name;
+        // Asked for another scene: the way out was taken (a reload after a death asks for this one again).
+        bool leaving() => Story.ScenesAskedFor.Skip(askedBefore).Any(name => !name.Equals(here, StringComparison.OrdinalIgnoreCase));
         Story.PlayUntil(
             () =>
             {
-                started |= Scene.Find(trigger) is { ActiveSelf: false } || Story.UnknownScenesAskedFor.Any();
-                return started && !Story.BubbleOpen && (!Story.Controller.IsRunning || Story.UnknownScenesAskedFor.Any());
+                started |= Scene.Find(trigger) is { ActiveSelf: false } || leaving();
+                return started && !Story.BubbleOpen && (!Story.Controller.IsRunning || leaving());
             },
             $"the heroine to walk into {trigger} and play its event",
             maxSeconds,
