@@ -41,6 +41,9 @@ internal sealed class StoryBot : IDisposable
         .Where(m => m.StartsWith("Unknown scene '", StringComparison.Ordinal))
         .Select(m => m.Split('\'')[1]);
 
+    /// <summary>Every scene the game was asked for, whether it has it yet or not.</summary>
+    public IEnumerable<string> ScenesAskedFor => ScenesEntered.Concat(UnknownScenesAskedFor);
+
     public StoryBot Start(string sceneName)
     {
         Host.Load(sceneName).Step();
