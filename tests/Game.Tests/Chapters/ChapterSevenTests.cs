@@ -223,9 +223,9 @@ public sealed class ChapterSevenTests
     public void Caught_by_the_straggler_she_dies_and_the_road_starts_again_at_its_foot()
     {
         using var bot = new StoryBot().Start("stage07");
-        // Standing in the middle of the road where it can see her, she waits for it.
+        // Standing in the vacant lot where it can see her, she waits for it.
         Vector3 straggler = bot.Scene.Get("Straggler").Transform.Position;
-        bot.Scene.Get("Heroine").Transform.Position = new Vector3(0f, 0f, straggler.Z + 20f);
+        bot.Scene.Get("Heroine").Transform.Position = new Vector3(straggler.X + 22f, 0f, straggler.Z);
         bot.Host.StepUntil(() => bot.BubbleOpen, 120, "the game-over bubble");
         Assert.False(bot.Host.Component<Player>("Heroine").IsAlive());
         bot.PlayUntil(() => bot.ScenesEntered.Count == 2, "the reload");
