@@ -276,6 +276,8 @@ public sealed class ChapterSevenTests
         Assert.True(bot.Controller.IsRunning, "the crowd scene should start on the way up");
         bot.PlayEvent("the crowd");
         Assert.True(bot.Host.Component<Player>("Heroine").IsAlive());
+        // Whatever prowls at the foot of the road is nowhere near when she has to choose.
+        Assert.True(Vector3.Distance(bot.Scene.Get("Straggler").Transform.Position, bot.Scene.Get("Heroine").Transform.Position) > 60f);
     }
 
     private static void Choose(StoryBot bot, string panel)
