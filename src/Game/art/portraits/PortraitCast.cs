@@ -48,8 +48,9 @@ public static class PortraitCast
                 Eyes.HalfLidded, Hex("#94506e"), Brows.Calm, Mouth.Smirk, Outfit.Dress, Hex("#7c1d3f"), Hex("#e2bc58"), Extras.Earrings),
             ["talk_mother"] = new(Build.Woman, Hex("#f3d8c6"), HairStyle.LowPonytail, Fringe.Parted, Hex("#4d3b30"),
                 Eyes.Open, Hex("#5c4a3e"), Brows.Worried, Mouth.Smile, Outfit.Cardigan, Hex("#c6a07a"), Hex("#6e5236")),
-            ["talk_woman1"] = new(Build.Woman, Hex("#f2d6c2"), HairStyle.Permed, Fringe.Parted, Hex("#5c3b2a"),
-                Eyes.Open, Hex("#6a4a34"), Brows.Calm, Mouth.Open, Outfit.Dress, Hex("#6c8a68"), Hex("#ece0b4")),
+            // The gossiping neighbour: chatty as ever, with the grey-green skin, staring yellow eyes and stitched grin of the dream.
+            ["talk_woman1"] = new(Build.Woman, Hex("#a3b096"), HairStyle.Messy, Fringe.Parted, Hex("#2e241e"),
+                Eyes.Staring, Hex("#d6cf2a"), Brows.Raised, Mouth.Grin, Outfit.Dress, Hex("#6c8a68"), Hex("#ece0b4"), Extras.Stitches | Extras.Spots),
             ["talk_woman2"] = new(Build.Woman, Hex("#cfc4cc"), HairStyle.LongStraight, Fringe.Veil, Hex("#19181f"),
                 Eyes.Staring, Hex("#a3161f"), Brows.Angry, Mouth.Open, Outfit.Tattered, Hex("#c7c0c0"), Hex("#8a1a22")),
             ["talk_woman3"] = new(Build.Woman, Hex("#f4dac8"), HairStyle.Bun, Fringe.Parted, Hex("#3b2a22"),
