@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Engine.Tests.Content;

@@ -1,6 +1,7 @@
+using Yume.Engine.Hosting;
+using Yume.Game.Scenes.Chapters;
 using Yume.Game.State;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 using Xunit.Abstractions;
 
 namespace Yume.Game.Tests.Chapters;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Physics;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
@@ -6,7 +7,6 @@ using Yume.Engine.UI;
 using Yume.Game.Actors;
 using Yume.Game.State;
 using Yume.Game.Tests.Chapters;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Support;
 

@@ -1,5 +1,5 @@
 using Yume.Engine.Math;
-using static Yume.Game.Art.Painting.Tone;
+using static Yume.Engine.Rendering.Painting.Tone;
 
 namespace Yume.Game.Art.Figures;
 

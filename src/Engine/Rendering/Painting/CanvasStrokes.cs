@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yume.Engine.Math;
 
-namespace Yume.Game.Art.Painting;
+namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>
 /// The plain strokes most pictures are painted with: boxes, discs, rings, lines, polygons and soft glows, all

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Yume.Game.Art.Painting;
+namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>
 /// A shape to paint, as a signed distance (negative inside) with the box outside of which it is surely empty,

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Resources;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
-namespace Yume.Game.Tests.Art;
+namespace Yume.Engine.Tests.Rendering;
 
 public sealed class PaintingTests
 {

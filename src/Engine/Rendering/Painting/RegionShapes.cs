@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Yume.Game.Art.Painting;
+namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>The basic shapes every picture is built from.</summary>
 public sealed partial class Region

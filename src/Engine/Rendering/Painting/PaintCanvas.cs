@@ -3,7 +3,7 @@ using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Resources;
 
-namespace Yume.Game.Art.Painting;
+namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>
 /// A small painter's canvas: premultiplied float colour, regions filled with anti-aliased or soft edges and

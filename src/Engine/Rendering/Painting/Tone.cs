@@ -1,6 +1,6 @@
 using Yume.Engine.Math;
 
-namespace Yume.Game.Art.Painting;
+namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>Colour mixing for painting: shades, tints and "#rrggbb" literals.</summary>
 public static class Tone

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Yume.Game.Art.Painting;
+namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>Points along curves, and the tapered strands of hair built from them.</summary>
 public static class Curves
