@@ -72,6 +72,25 @@ public sealed class ChapterWordsTests
         { "stage05", "Event05_12_PlayBaseballevent3", [1] },
         { "stage05", "Event05_12_PlayBaseballevent6", [2] },
         { "stage05", "Event05_12_PlayBaseballevent8", [2, 1, 4] },
+        { "stage07", "Event07_02_FindEnemiesevent5", [2, 5, 1] },
+        { "stage07", "Event07_03_StopSacrificeevent1", [3] },
+        { "stage07", "Event07_04_SacrificeRabbitevent1", [1] },
+        { "stage07", "Event07_04_SacrificeRabbitevent4", [2] },
+        { "stage07", "Event07_06_FindLetter1event10", [1, 2, 1] },
+        { "stage07", "Event07_06_FindLetter1event12", [13] },
+        { "stage07", "Event07_06_FindLetter1event13", [10] },
+        { "stage07", "Event07_06_FindLetter1event3", [1] },
+        { "stage07", "Event07_06_FindLetter1event5", [1] },
+        { "stage07", "Event07_06_FindLetter1event8", [1] },
+        { "stage07", "Event07_07_FindLetter2event3", [1] },
+        { "stage07", "Event07_07_FindLetter2event5", [11] },
+        { "stage07", "Event07_07_FindLetter2event6", [2] },
+        { "stage07", "Event07_08_MoveMeikoevent4", [1, 3] },
+        { "stage07", "Event07_08_MoveMeikoevent7", [3, 1, 2] },
+        { "stage07", "Event07_09_MeetDevilevent4", [9] },
+        { "stage07", "Event07_10_StopAskevent1", [2] },
+        { "stage07", "Event07_11_AskRyotaroevent2", [1, 2, 1, 2] },
+        { "stage07", "Event07_11_AskRyotaroevent5", [1] },
     };
 
     [Theory]
@@ -89,6 +108,7 @@ public sealed class ChapterWordsTests
     [InlineData("stage02")]
     [InlineData("stage04")]
     [InlineData("stage05")]
+    [InlineData("stage07")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();

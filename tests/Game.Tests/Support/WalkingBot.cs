@@ -117,6 +117,8 @@ internal sealed class WalkingBot : IDisposable
     {
         _currentTarget = trigger;
         _path = null;
+        // The last event may have opened or shut ways (a crowd gone, a yard shown): look at the ground afresh.
+        _ground = null;
         int startFrame = Frames;
         int deathsBefore = Deaths;
         int hitsBefore = Hits;
@@ -190,7 +192,7 @@ internal sealed class WalkingBot : IDisposable
     private void Steer()
     {
         CountDeaths();
-        if (Scene != _scene)
+        if (Scene != _scene || _ground is null)
         {
             _scene = Scene;
             _ground = new WalkableGround(Scene);
