@@ -35,6 +35,19 @@ public sealed class EndingWordsTests
         { "stage_end04", "Event_End04_01_Endingevent32", [1] },
         { "stage_end04", "Event_End04_01_Endingevent37", [7] },
         { "stage_end04", "Event_End04_01_Endingevent39", [2] },
+        { "stage_end05", "Event_End05_01_Endingevent2", [3] },
+        { "stage_end05", "Event_End05_01_Endingevent4", [1, 2] },
+        { "stage_end05", "Event_End05_01_Endingevent6", [1, 6, 6, 1, 4, 6, 1, 1] },
+        { "stage_end05", "Event_End05_01_Endingevent11", [1, 2, 1, 1, 1, 4, 1, 5, 2, 1, 1] },
+        { "stage_end05", "Event_End05_01_Endingevent13", [3] },
+        { "stage_end05", "Event_End05_01_Endingevent16", [1, 1, 2, 1, 2] },
+        { "stage_end05", "Event_End05_01_Endingevent18", [2, 1, 1, 3] },
+        { "stage_end05", "Event_End05_01_Endingevent23", [1] },
+        { "stage_end05", "Event_End05_01_Endingevent26", [1, 1, 2, 2, 1, 1, 1] },
+        { "stage_end05", "Event_End05_01_Endingevent31", [1, 2, 2] },
+        { "stage_end05", "Event_End05_01_Endingevent35", [1] },
+        { "stage_end05", "Event_End05_01_Endingevent36", [2, 8] },
+        { "stage_end05", "Event_End05_01_Endingevent38", [12] },
     };
 
     [Theory]
@@ -52,6 +65,7 @@ public sealed class EndingWordsTests
     [InlineData("stage_end02")]
     [InlineData("stage_end03")]
     [InlineData("stage_end04")]
+    [InlineData("stage_end05")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();
@@ -63,6 +77,7 @@ public sealed class EndingWordsTests
     [InlineData("Event_End03_01_Endingevent12", new[] { "……" }, 1)]
     [InlineData("Event_End04_01_Endingevent16", new[] { "……" })]
     [InlineData("Event_End04_01_Endingevent32", new[] { "！" })]
+    [InlineData("Event_End05_01_Endingevent35", new[] { "……" })]
     public void The_silences_stand_as_written(string processId, string[] pages, int firstRecord = 0)
     {
         DialogueText text = Words(SceneOf(processId), out _);

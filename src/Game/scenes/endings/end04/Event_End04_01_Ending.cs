@@ -94,9 +94,9 @@ public sealed class Event_End04_01_Ending
         Switch(eventController.EventCamera1, eventController.MainCamera);
         if (eventController.Player is { } heroine)
         {
-            PutAt(heroine.Object, eventController.MovePoint1);
+            EndingEventController.placeAt(heroine.Object, eventController.MovePoint1);
         }
-        PutAt(Ryotaro.Object, eventController.MovePoint2);
+        EndingEventController.placeAt(Ryotaro.Object, eventController.MovePoint2);
         return true;
     }
 
@@ -156,7 +156,7 @@ public sealed class Event_End04_01_Ending
         Switch(eventController.MainCamera2, eventController.MainCamera);
         if (eventController.Player is { } heroine)
         {
-            PutAt(heroine.Object, eventController.MovePoint5);
+            EndingEventController.placeAt(heroine.Object, eventController.MovePoint5);
         }
         eventController.Enemy1.SetActive(true);
         eventController.Runtime.Scene.Look.Sky = eventController.Skybox;
@@ -200,11 +200,5 @@ public sealed class Event_End04_01_Ending
     {
         to.Object.SetActive(true);
         from.Object.SetActive(false);
-    }
-
-    private static void PutAt(SceneObject body, SceneObject point)
-    {
-        body.Transform.Position = point.Transform.Position;
-        body.Transform.Rotation = point.Transform.Rotation;
     }
 }
