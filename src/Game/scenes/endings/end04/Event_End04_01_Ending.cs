@@ -5,6 +5,7 @@ using Yume.Game.Core;
 using Yume.Game.Scenes.Chapters;
 using static Yume.Game.Dialogue.CharaTalkController.Texture;
 using static Yume.Game.Scenes.Chapters.Portrait;
+using static Yume.Game.Scenes.Endings.EndingSpeakers;
 
 namespace Yume.Game.Scenes.Endings;
 
@@ -37,13 +38,6 @@ public sealed class Event_End04_01_Ending
         event31, event32, eventController.playDefaultBgm_Begin, event34, event35, event36, event37, event38,
         eventController.lightOff, event39, event40, event41, event42,
     };
-
-    private static Speakers Nobody => new(W(hide), W(hide), W(hide));
-
-    /// <summary>A record with a portrait at the left and one at the right; the centre stays empty.</summary>
-    private static Speakers Pair(Portrait left, Portrait right) => new(left, W(hide), right);
-
-    private static Speakers Yucco(Dialogue.CharaTalkController.Texture face) => Pair(W(face), W(hide));
 
     private Charactor Meiko => eventController.Meiko;
 
@@ -118,17 +112,17 @@ public sealed class Event_End04_01_Ending
         return true;
     }
 
-    private bool event14() => eventController.say(this, [Yucco(talk_yucco), Yucco(talk_yucco_close)]);
+    private bool event14() => eventController.say(this, [Alone(talk_yucco), Alone(talk_yucco_close)]);
 
     private bool event16() => eventController.say(this, [Nobody]);
 
-    private bool event17() => eventController.say(this, [Yucco(talk_yucco), Yucco(talk_yucco_close)]);
+    private bool event17() => eventController.say(this, [Alone(talk_yucco), Alone(talk_yucco_close)]);
 
     private bool event19() => eventController.timeWait(2000);
 
     private bool event20() => eventController.say(this, [
-        Yucco(talk_yucco_awayright), Yucco(talk_yucco), Yucco(talk_yucco_awayright), Yucco(talk_yucco_awayright),
-        Yucco(talk_yucco), Yucco(talk_yucco_awayright), Yucco(talk_yucco), Yucco(talk_yucco_awayright),
+        Alone(talk_yucco_awayright), Alone(talk_yucco), Alone(talk_yucco_awayright), Alone(talk_yucco_awayright),
+        Alone(talk_yucco), Alone(talk_yucco_awayright), Alone(talk_yucco), Alone(talk_yucco_awayright),
     ]);
 
     private bool event21() => eventController.playerRun(eventController.MovePoint4, Arrival);
@@ -163,7 +157,7 @@ public sealed class Event_End04_01_Ending
         return true;
     }
 
-    private bool event29() => eventController.say(this, [Yucco(talk_yucco_surprised), Yucco(talk_yucco_awayright)]);
+    private bool event29() => eventController.say(this, [Alone(talk_yucco_surprised), Alone(talk_yucco_awayright)]);
 
     private bool event30() => eventController.playerRun(eventController.MovePoint6, Arrival);
 
@@ -173,7 +167,7 @@ public sealed class Event_End04_01_Ending
         return true;
     }
 
-    private bool event32() => eventController.say(this, [Yucco(talk_yucco_surprised)]);
+    private bool event32() => eventController.say(this, [Alone(talk_yucco_surprised)]);
 
     private bool event34() => eventController.playerTurnaround(eventController.MovePoint7, LookRound);
 
@@ -181,7 +175,7 @@ public sealed class Event_End04_01_Ending
 
     private bool event36() => eventController.playerTurnaround(eventController.MovePoint7, LookRound);
 
-    private bool event37() => eventController.say(this, [Yucco(talk_yucco)]);
+    private bool event37() => eventController.say(this, [Alone(talk_yucco)]);
 
     private bool event38() => eventController.playerWalk(eventController.MovePoint7, Arrival);
 

@@ -7,6 +7,7 @@ using Yume.Game.Core.Events;
 using Yume.Game.Scenes.Chapters;
 using static Yume.Game.Dialogue.CharaTalkController.Texture;
 using static Yume.Game.Scenes.Chapters.Portrait;
+using static Yume.Game.Scenes.Endings.EndingSpeakers;
 
 namespace Yume.Game.Scenes.Endings;
 
@@ -41,13 +42,6 @@ public sealed class Event_End05_01_Ending
         eventController.lightOn, event36, eventController.lightOff, event37, eventController.lightOn, event38,
         eventController.lightOff, event39, event40,
     };
-
-    private static Speakers Nobody => new(W(hide), W(hide), W(hide));
-
-    /// <summary>A record with a portrait at the left and one at the right; the centre stays empty.</summary>
-    private static Speakers Pair(Portrait left, Portrait right) => new(left, W(hide), right);
-
-    private static Speakers Alone(Dialogue.CharaTalkController.Texture face) => Pair(W(face), W(hide));
 
     private Charactor Yuko => eventController.Yuko;
 
