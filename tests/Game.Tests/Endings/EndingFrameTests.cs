@@ -18,7 +18,12 @@ public sealed class EndingFrameTests
         { 1, 10 + 29 + 1, "stage05" },
         { 2, 1 + 14 + 1, "stage03" },
         { 3, 1 + 2 + 1 + 4 + 2 + 4 + 3 + 1, "stage07" },
+        { 4, 3 + 10 + 14 + 4 + 2 + 3 + 1 + 6 + 26 + 5 + 1 + 2 + 1 + 7 + 2 + 1, "stage09" },
+        { 5, 3 + 3 + 26 + 20 + 3 + 7 + 7 + 1 + 9 + 5 + 1 + 10 + 12 + 1, "stage09" },
     };
+
+    /// <summary>The place a story run stores with the ending at its start: the later endings store the first one.</summary>
+    private static string PlaceAtStart(int ending) => ending >= 4 ? "Place01" : "None";
 
     [Theory]
     [MemberData(nameof(Endings))]
@@ -33,7 +38,7 @@ public sealed class EndingFrameTests
         store.Save();
         bot.Start(Scene(ending));
         Assert.Equal($"stage_End0{ending}", store.GetString("Scene"));
-        Assert.Equal("None", store.GetString("Place"));
+        Assert.Equal(PlaceAtStart(ending), store.GetString("Place"));
         Assert.False(bot.Scene.Get("SkipButton").ActiveSelf);
 
         bot.PlayUntil(() => bot.Scene.Name == "stage00", "the ending to return to the title");
@@ -83,6 +88,8 @@ public sealed class EndingFrameTests
     [InlineData(2, true)]
     [InlineData(3, false)]
     [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
     public void The_skip_fades_to_black_and_returns_to_the_title_even_over_an_open_bubble(int ending, bool overABubble)
     {
         using var bot = new StoryBot();

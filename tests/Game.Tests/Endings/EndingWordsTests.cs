@@ -20,6 +20,34 @@ public sealed class EndingWordsTests
         { "stage_end03", "Event_End03_01_Endingevent14", [2] },
         { "stage_end03", "Event_End03_01_Endingevent16", [4] },
         { "stage_end03", "Event_End03_01_Endingevent20", [1, 1, 1] },
+        { "stage_end04", "Event_End04_01_Endingevent2", [3] },
+        { "stage_end04", "Event_End04_01_Endingevent4", [1, 3, 6] },
+        { "stage_end04", "Event_End04_01_Endingevent6", [1, 4, 1, 3, 4, 1] },
+        { "stage_end04", "Event_End04_01_Endingevent9", [3, 1] },
+        { "stage_end04", "Event_End04_01_Endingevent12", [2] },
+        { "stage_end04", "Event_End04_01_Endingevent14", [2, 1] },
+        { "stage_end04", "Event_End04_01_Endingevent16", [1] },
+        { "stage_end04", "Event_End04_01_Endingevent17", [2, 4] },
+        { "stage_end04", "Event_End04_01_Endingevent20", [2, 3, 5, 4, 3, 4, 1, 4] },
+        { "stage_end04", "Event_End04_01_Endingevent23", [5] },
+        { "stage_end04", "Event_End04_01_Endingevent26", [1] },
+        { "stage_end04", "Event_End04_01_Endingevent29", [1, 1] },
+        { "stage_end04", "Event_End04_01_Endingevent32", [1] },
+        { "stage_end04", "Event_End04_01_Endingevent37", [7] },
+        { "stage_end04", "Event_End04_01_Endingevent39", [2] },
+        { "stage_end05", "Event_End05_01_Endingevent2", [3] },
+        { "stage_end05", "Event_End05_01_Endingevent4", [1, 2] },
+        { "stage_end05", "Event_End05_01_Endingevent6", [1, 6, 6, 1, 4, 6, 1, 1] },
+        { "stage_end05", "Event_End05_01_Endingevent11", [1, 2, 1, 1, 1, 4, 1, 5, 2, 1, 1] },
+        { "stage_end05", "Event_End05_01_Endingevent13", [3] },
+        { "stage_end05", "Event_End05_01_Endingevent16", [1, 1, 2, 1, 2] },
+        { "stage_end05", "Event_End05_01_Endingevent18", [2, 1, 1, 3] },
+        { "stage_end05", "Event_End05_01_Endingevent23", [1] },
+        { "stage_end05", "Event_End05_01_Endingevent26", [1, 1, 2, 2, 1, 1, 1] },
+        { "stage_end05", "Event_End05_01_Endingevent31", [1, 2, 2] },
+        { "stage_end05", "Event_End05_01_Endingevent35", [1] },
+        { "stage_end05", "Event_End05_01_Endingevent36", [2, 8] },
+        { "stage_end05", "Event_End05_01_Endingevent38", [12] },
     };
 
     [Theory]
@@ -36,6 +64,8 @@ public sealed class EndingWordsTests
     [InlineData("stage_end01")]
     [InlineData("stage_end02")]
     [InlineData("stage_end03")]
+    [InlineData("stage_end04")]
+    [InlineData("stage_end05")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();
@@ -45,11 +75,17 @@ public sealed class EndingWordsTests
     [Theory]
     [InlineData("Event_End03_01_Endingevent20", new[] { "……", "…………", "………………" })]
     [InlineData("Event_End03_01_Endingevent12", new[] { "……" }, 1)]
+    [InlineData("Event_End04_01_Endingevent16", new[] { "……" })]
+    [InlineData("Event_End04_01_Endingevent32", new[] { "！" })]
+    [InlineData("Event_End05_01_Endingevent35", new[] { "……" })]
     public void The_silences_stand_as_written(string processId, string[] pages, int firstRecord = 0)
     {
-        DialogueText text = Words("stage_end03", out _);
+        DialogueText text = Words(SceneOf(processId), out _);
         Assert.Equal(pages, pages.Select((_, i) => text.Pages(processId, firstRecord + i).Single()));
     }
+
+    /// <summary>"Event_End04_01_Endingevent16" is a step of "stage_end04".</summary>
+    private static string SceneOf(string processId) => "stage_end" + processId.Substring("Event_End".Length, 2);
 
     private static DialogueText Words(string scene, out MemoryLog log)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Yume.Engine.Audio;
+using Yume.Engine.Math;
 using Yume.Engine.Scenes;
 using Yume.Game.Core;
 using Yume.Game.Dialogue;
@@ -81,6 +82,22 @@ public abstract class EndingEventController : EventController
             new SaveController(Runtime.Settings).save_Scene(SaveController.SceneNo.Scene01, SaveController.PlaceNo.None);
         }
         return loadScene(nextScene);
+    }
+
+    /// <summary>Puts <paramref name="body"/> where <paramref name="point"/> stands, turned as it is turned.</summary>
+    public static void placeAt(SceneObject body, SceneObject point)
+    {
+        body.Transform.Position = point.Transform.Position;
+        body.Transform.Rotation = point.Transform.Rotation;
+    }
+
+    /// <summary>Gives the fade overlay another colour (its opacity included); the next fade goes to that colour.</summary>
+    public void recolourOverlay(Color color)
+    {
+        if (blackout is not null)
+        {
+            blackout.Color = color;
+        }
     }
 
     /// <summary>The closing bubble: "THE END" alone, without portraits.</summary>
