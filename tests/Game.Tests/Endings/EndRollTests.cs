@@ -7,6 +7,8 @@ using Yume.Game.Scenes.Title;
 using Yume.Game.Tests.Actors;
 using Yume.Game.Tests.Chapters;
 
+using static Yume.Game.Tests.Endings.Bearings;
+
 namespace Yume.Game.Tests.Endings;
 
 public sealed class EndRollTests
@@ -108,6 +110,7 @@ public sealed class EndRollTests
         using var bot = AfterEndingSix(replay);
         ISettingsStore store = bot.Host.Settings;
         Dictionary<string, string> before = Everything(store);
+        Assert.Equal(18, bot.Controller.EventList!.Count);
         Assert.Equal(replay, bot.Scene.Get("SkipButton").ActiveSelf);
 
         bot.PlayUntil(() => bot.Scene.Name == "stage00", "the title");
@@ -148,20 +151,4 @@ public sealed class EndRollTests
 
     private static Dictionary<string, string> Everything(ISettingsStore store) =>
         store.Keys.ToDictionary(k => k, k => $"{store.GetString(k)}|{store.GetInt(k)}");
-
-    private static bool Near(SceneObject body, SceneObject point, float range)
-    {
-        Vector3 a = body.Transform.Position, b = point.Transform.Position;
-        return MathF.Abs(a.X - b.X) < range && MathF.Abs(a.Z - b.Z) < range;
-    }
-
-    /// <summary>How many degrees <paramref name="body"/> looks away from <paramref name="other"/> on the ground.</summary>
-    private static float Facing(SceneObject body, SceneObject other)
-    {
-        Vector3 forward = body.Transform.Forward;
-        Vector3 toward = other.Transform.Position - body.Transform.Position;
-        float a = MathF.Atan2(forward.X, forward.Z), b = MathF.Atan2(toward.X, toward.Z);
-        float d = MathF.Abs((a - b) * 180f / MathF.PI) % 360f;
-        return d > 180f ? 360f - d : d;
-    }
 }
