@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Yume.Engine.Math;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
@@ -86,7 +87,7 @@ public sealed class Event_End06_01_Ending
 
     private Charactor Stranger => eventController.Pervent;
 
-    private bool say(Speakers[] records, [System.Runtime.CompilerServices.CallerMemberName] string step = "") =>
+    private bool say(Speakers[] records, [CallerMemberName] string step = "") =>
         eventController.say(this, records, step);
 
     private bool event1()
