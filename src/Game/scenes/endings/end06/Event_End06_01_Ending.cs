@@ -172,10 +172,8 @@ public sealed class Event_End06_01_Ending
 
     private bool event28()
     {
-        eventController.EventCamera1.Object.SetActive(false);
-        eventController.EventCamera2.Object.SetActive(true);
-        putAt(Meiko.Object, eventController.MovePoint5);
-        return true;
+        CameraSwitch.switchCamera(eventController.EventCamera2, eventController.EventCamera1);
+        return EventController.putAt(Meiko.Object, eventController.MovePoint5);
     }
 
     private bool event29() => eventController.charaWalk(Stranger, Meiko.Object, StrangerReach);
@@ -190,7 +188,7 @@ public sealed class Event_End06_01_Ending
     {
         if (!eventController.Smoke2.Object.ActiveSelf)
         {
-            putAt(Devil.Object, eventController.MovePoint6);
+            EventController.putAt(Devil.Object, eventController.MovePoint6);
         }
         return effectAndWait(eventController.Smoke2, eventController.MovePoint6.Transform.Position, 2500);
     }
@@ -231,10 +229,9 @@ public sealed class Event_End06_01_Ending
 
     private bool event47()
     {
-        putAt(Yuko.Object, eventController.MovePoint8);
-        putAt(Heroine, eventController.MovePoint9);
-        putAt(Ryotaro.Object, eventController.MovePoint10);
-        return true;
+        EventController.putAt(Yuko.Object, eventController.MovePoint8);
+        eventController.putPlayerAt(eventController.MovePoint9);
+        return EventController.putAt(Ryotaro.Object, eventController.MovePoint10);
     }
 
     // The three run to Meiko; once Yuko is there, everyone stops where they are.
@@ -304,10 +301,9 @@ public sealed class Event_End06_01_Ending
     // On the train, seated, while the white holds.
     private bool event66()
     {
-        putAt(Heroine, eventController.MovePoint3);
+        eventController.putPlayerAt(eventController.MovePoint3);
         eventController.Player?.Sit();
-        eventController.EventCamera2.Object.SetActive(false);
-        eventController.EventCamera3.Object.SetActive(true);
+        CameraSwitch.switchCamera(eventController.EventCamera3, eventController.EventCamera2);
         return waitThenHide(1500, Yuko.Object);
     }
 
@@ -340,9 +336,7 @@ public sealed class Event_End06_01_Ending
     {
         if (!effect.Object.ActiveSelf)
         {
-            effect.Transform.Position = at;
-            effect.Object.SetActive(true);
-            effect.Play();
+            EventController.playEffect(effect, at);
         }
         return eventController.timeWait(msec);
     }
@@ -373,12 +367,6 @@ public sealed class Event_End06_01_Ending
 
     private bool moveCamera(SceneObject point, float speed) =>
         Extensions.Move(eventController.EventCamera2.Object, point.Transform.Position, CameraRange, speed);
-
-    private static void putAt(SceneObject who, SceneObject point)
-    {
-        who.Transform.Position = point.Transform.Position;
-        who.Transform.Rotation = point.Transform.Rotation;
-    }
 
     private bool recolour(Color color)
     {
