@@ -145,7 +145,7 @@ public sealed class EndingFrameTests
     internal static string Scene(int ending) => $"stage_end0{ending}";
 
     /// <summary>A game under way in chapter 04 by a player who has seen <paramref name="ending"/> before.</summary>
-    private static ISettingsStore SeenAndUnderWay(StoryBot bot, int ending)
+    internal static ISettingsStore SeenAndUnderWay(StoryBot bot, int ending)
     {
         ISettingsStore store = bot.Host.Settings;
         store.SetInt(SaveController00._key_Event00_01_FirstStart, 1);

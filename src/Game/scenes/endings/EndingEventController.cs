@@ -101,10 +101,13 @@ public abstract class EndingEventController : EventController
     }
 
     /// <summary>The closing bubble: "THE END" alone, without portraits.</summary>
-    public bool theEnd(object script, [CallerMemberName] string stepName = "")
+    public bool theEnd(object script, [CallerMemberName] string stepName = "") => caption(script, TheEndText, stepName);
+
+    /// <summary>A bubble of one page, <paramref name="text"/>, without portraits: the words of the game itself.</summary>
+    public bool caption(object script, string text, [CallerMemberName] string stepName = "")
     {
         var talk = new CharaTalk(
-            new[] { TheEndText },
+            new[] { text },
             CharaTalkController.Texture.hide,
             CharaTalkController.Texture.hide,
             CharaTalkController.Texture.hide,
