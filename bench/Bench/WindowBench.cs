@@ -39,6 +39,7 @@ internal static class WindowBench
                 runtime.LoadSceneNow(scene);
                 session.Window.Frame(runtime, GameWindow.FixedFrameSeconds);
             }
+            GC.Collect(); // what the warm-up left behind is nobody's scene start
             var scenes = HeadlessBench.SceneNames().Select(s => (s, (Action)(() => runtime.LoadSceneNow(s))))
                 .Append(($"stage02 ×{RepeatedStreet.Times} props", () => runtime.Enter(RepeatedStreet.Build(runtime))));
             foreach ((string label, Action enter) in scenes)

@@ -31,8 +31,10 @@ internal sealed unsafe class UiPainter
         _canvas = canvas;
         _width = width;
         _height = height;
-        foreach (UiElement element in scene.FindComponents<UiElement>())
+        IReadOnlyList<UiElement> elements = scene.ComponentsOf<UiElement>();
+        for (int i = 0; i < elements.Count; i++)
         {
+            UiElement element = elements[i];
             if (!element.IsLive)
             {
                 continue;
