@@ -27,8 +27,12 @@ internal sealed class BareWindow : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    /// <summary>The median frame of a block of bare frames, in milliseconds.</summary>
-    public double FrameMilliseconds() => double.Parse(Ask(""), CultureInfo.InvariantCulture);
+    /// <summary>The median frame of a block of bare frames, and the processor time of one, in milliseconds.</summary>
+    public (double Median, double ProcessorMs) Frames()
+    {
+        string[] answer = Ask("").Split(' ');
+        return (double.Parse(answer[0], CultureInfo.InvariantCulture), double.Parse(answer[1], CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The bare window's peak working set so far, in megabytes.</summary>
     public long PeakMegabytes() => long.Parse(Ask(PeakQuestion), CultureInfo.InvariantCulture);
@@ -60,11 +64,14 @@ internal sealed class BareWindow : IDisposable
         {
             Console.WriteLine(question == PeakQuestion
                 ? (Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)).ToString(CultureInfo.InvariantCulture)
-                : FrameTimer.Median(Frame).ToString("0.000", CultureInfo.InvariantCulture));
+                : Answer(FrameTimer.Measure(Frame)));
         }
         Raylib.CloseWindow();
         return 0;
     }
+
+    private static string Answer((double Median, double ProcessorMs) frames) =>
+        string.Create(CultureInfo.InvariantCulture, $"{frames.Median:0.000} {frames.ProcessorMs:0.000}");
 
     private static void Frame()
     {

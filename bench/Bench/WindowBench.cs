@@ -32,7 +32,7 @@ internal static class WindowBench
             Runtime runtime = session.Runtime;
             Console.WriteLine();
             Console.WriteLine($"Window {runtime.Screen.Width}×{runtime.Screen.Height}, median of {FrameTimer.Frames} frames, against the bare window just before and after:");
-            Console.WriteLine($"  {"scene",-16} {"ms/frame",9} {"bare ms",8} {"ratio",6} {"gen2",5} {"B/frame",8}");
+            Console.WriteLine($"  {"scene",-16} {"ms/frame",9} {"bare ms",8} {"ratio",6} {"cpu ms",7} {"bare cpu",8} {"gen2",5} {"B/frame",8}");
             // Every scene once first, so that none pays for the code the others share being compiled.
             foreach (string scene in HeadlessBench.SceneNames())
             {
@@ -44,12 +44,12 @@ internal static class WindowBench
                 .Append(($"stage02 ×{RepeatedStreet.Times} props", () => runtime.Enter(RepeatedStreet.Build(runtime))));
             foreach ((string label, Action enter) in scenes)
             {
-                double before = bare.FrameMilliseconds();
+                var before = bare.Frames();
                 Row row = Measure(session, label, enter);
-                double after = bare.FrameMilliseconds();
-                row = row with { BareMs = (before + after) / 2 };
+                var after = bare.Frames();
+                row = row with { BareMs = (before.Median + after.Median) / 2, BareProcessorMs = (before.ProcessorMs + after.ProcessorMs) / 2 };
                 rows.Add(row);
-                Console.WriteLine($"  {row.Label,-16} {row.Ms,9:0.00} {row.BareMs,8:0.00} {row.Ratio,6:0.0} {row.FullCollections,5} {row.BytesPerFrame,8:0}");
+                Console.WriteLine($"  {row.Label,-16} {row.Ms,9:0.00} {row.BareMs,8:0.00} {row.Ratio,6:0.0} {row.ProcessorMs,7:0.00} {row.BareProcessorMs,8:0.00} {row.FullCollections,5} {row.BytesPerFrame,8:0}");
             }
         }
         Directory.Delete(folder, recursive: true);
@@ -70,7 +70,7 @@ internal static class WindowBench
         enter();
         long allocated = 0;
         int frames = 0;
-        double ms = FrameTimer.Median(() =>
+        (double ms, double processor) = FrameTimer.Measure(() =>
         {
             // Counted over the timed frames only: the first ones after a start may still fill caches.
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -80,10 +80,10 @@ internal static class WindowBench
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
         });
-        return new Row(label, ms, 0, GC.CollectionCount(2) - gen2, allocated / (double)FrameTimer.Frames);
+        return new Row(label, ms, 0, processor, 0, GC.CollectionCount(2) - gen2, allocated / (double)FrameTimer.Frames);
     }
 
-    private sealed record Row(string Label, double Ms, double BareMs, int FullCollections, double BytesPerFrame)
+    private sealed record Row(string Label, double Ms, double BareMs, double ProcessorMs, double BareProcessorMs, int FullCollections, double BytesPerFrame)
     {
         public double Ratio => Ms / BareMs;
     }
