@@ -227,8 +227,10 @@ internal sealed class WorldPainter
             {
                 continue;
             }
-            foreach (Particle p in effect.Particles)
+            IReadOnlyList<Particle> particles = effect.Particles;
+            for (int k = 0; k < particles.Count; k++)
             {
+                Particle p = particles[k];
                 _discs.Add(GlSpace.Placement(Facing(view, p.Position, p.Size)), p.Color);
             }
         }

@@ -142,8 +142,9 @@ internal sealed unsafe class UiPainter
         float offset = System.Math.Max(1f, size * 0.06f);
         Font font = _font.Font;
         float spacing = GlyphFont.Spacing(size);
-        foreach (LaidLine line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            LaidLine line = lines[i];
             float x = align switch
             {
                 TextAlign.Center => rect.X + (rect.Width - line.Width) / 2f,
