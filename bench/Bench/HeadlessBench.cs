@@ -37,15 +37,21 @@ internal static class HeadlessBench
             result.Print(stretch.Label);
             results.Add((stretch.Label, result));
         }
-        var slowest = results.MinBy(r => r.Result.Speed);
-        var hungriest = results.Where(r => r.Result.ScenesEntered == 0).MaxBy(r => r.Result.BytesPerFrame);
-        int collections = results.Sum(r => r.Result.FullCollections);
-        return new[]
+        var targets = new List<Target>();
+        if (results.Count > 0)
         {
-            new Target($"headless speed, slowest stretch ({slowest.Label})", $"{slowest.Result.Speed:0} × real time", $"≥ {SpeedTarget} ×", slowest.Result.Speed >= SpeedTarget),
-            new Target($"bytes allocated per headless frame, worst stretch that stays in its scene ({hungriest.Label})", $"{hungriest.Result.BytesPerFrame:0}", "0", hungriest.Result.BytesPerFrame == 0),
-            new Target("full collections in headless play, scene changes included", $"{collections}", "0", collections == 0),
-        };
+            var slowest = results.MinBy(r => r.Result.Speed);
+            targets.Add(new Target($"headless speed, slowest stretch ({slowest.Label})", $"{slowest.Result.Speed:0} × real time", $"≥ {SpeedTarget} ×", slowest.Result.Speed >= SpeedTarget));
+            int collections = results.Sum(r => r.Result.FullCollections);
+            targets.Add(new Target("full collections in headless play, scene changes included", $"{collections}", "0", collections == 0));
+        }
+        // The host's own input and the scene loads allocate; the tests hold the game's frames to none.
+        if (results.Where(r => r.Result.ScenesEntered == 0).ToList() is { Count: > 0 } staying)
+        {
+            var hungriest = staying.MaxBy(r => r.Result.BytesPerFrame);
+            targets.Add(new Target($"bytes allocated per headless frame, host's input included, worst stretch that stays in its scene ({hungriest.Label})", $"{hungriest.Result.BytesPerFrame:0}", "0", hungriest.Result.BytesPerFrame == 0));
+        }
+        return targets;
     }
 
     public static IReadOnlyList<string> SceneNames() => new SceneCatalogue(DirectoryContentSource.FindDefault()).Names.ToList();
