@@ -42,7 +42,7 @@ internal sealed class TextureCache : IDisposable
             else if (!_painting.TryGetValue(name, out Task? painting) || painting.IsCompletedSuccessfully)
             {
                 // Painted and yet not there: the catalogue took a new picture under the name since.
-                _painting[name] = Task.Run(() => _catalogue.Get(name));
+                _painting[name] = PaintAside(name);
             }
             return null;
         }
@@ -58,6 +58,9 @@ internal sealed class TextureCache : IDisposable
         _uploaded[name] = (texture, uploaded);
         return uploaded;
     }
+
+    // Apart from Get: a method whose closure captures an argument makes its holder on every call.
+    private Task PaintAside(string name) => Task.Run(() => _catalogue.Get(name));
 
     private static unsafe Texture2D Upload(Texture texture)
     {
