@@ -133,7 +133,7 @@ internal sealed class WorldPainter
             else
             {
                 bool mirrored = world.GetDeterminant() < 0f;
-                _solid[(int)shape.Primitive, detail, shape.Emissive ? 1 : 0, mirrored ? 1 : 0].Add(GlSpace.Placement(world), shape.Color);
+                _solid[(int)shape.Primitive, detail, shape.Emissive ? 1 : 0, mirrored ? 1 : 0].Add(GlSpace.Placement(world), shape.Color, depth);
             }
         }
     }
@@ -151,6 +151,7 @@ internal sealed class WorldPainter
                         InstanceBatch batch = _solid[p, detail, glow, mirrored];
                         if (batch.Count > 0)
                         {
+                            batch.SortNearestFirst();
                             Flush(batch, _meshes[(Primitive)p, detail], glow == 1 ? SurfaceMode.Emissive : SurfaceMode.Lit, mirrored == 1);
                         }
                     }
