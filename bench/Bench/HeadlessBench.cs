@@ -3,7 +3,8 @@ using Yume.Engine.Content;
 using Yume.Engine.Input;
 using Yume.Game;
 using Yume.Game.State;
-using Yume.Testing;
+using Yume.Engine.Hosting;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Bench;
 

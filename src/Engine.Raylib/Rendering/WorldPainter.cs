@@ -8,7 +8,8 @@ namespace Yume.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the scene's shapes lit by its look, then the soft shadows under the shapes that cast one, then
-/// see-through shapes far to near, then the glow of emissive shapes (a halo, and for round lamps a pool of
+/// see-through shapes far to near (among them whatever stands between the camera and someone it keeps in
+/// sight), then the glow of emissive shapes (a halo, and for round lamps a pool of
 /// light on the ground), then particles as soft discs facing the camera. Surfaces of a kind go to the device
 /// together, a few calls a frame however many shapes there are.
 /// </summary>
@@ -20,7 +21,8 @@ internal sealed class WorldPainter
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly List<(Shape Shape, Matrix4x4 World, Vector3 Min, Vector3 Max)> _shapes = new();
-    private readonly List<(Shape Shape, Matrix4x4 World, int Detail, float Depth)> _seeThrough = new();
+    private readonly List<(Shape Shape, Matrix4x4 World, EngineColor Color, int Detail, float Depth)> _seeThrough = new();
+    private readonly OccluderFade _occluders = new();
     // Solid surfaces in view by primitive and its detail, lit or glowing, and whether mirrored (those are drawn two-sided).
     private readonly InstanceBatch[,,,] _solid = new InstanceBatch[PrimitiveCount, PrimitiveMeshes.Details, 2, 2];
     private readonly GroundGrid _ground = new();
@@ -71,11 +73,11 @@ internal sealed class WorldPainter
         Rlgl.DisableDepthMask();
         DrawShadows();
         _seeThrough.Sort(FarFirst);
-        foreach (var (shape, world, detail, _) in _seeThrough)
+        foreach (var (shape, world, color, detail, _) in _seeThrough)
         {
             // Far to near, one at a time: the order is what makes them look right.
             _single.Clear();
-            _single.Add(GlSpace.Placement(world), shape.Color);
+            _single.Add(GlSpace.Placement(world), color);
             Flush(_single, _meshes[shape.Primitive, detail], shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit, world.GetDeterminant() < 0f);
         }
         Rl.BeginBlendMode(BlendMode.Additive);
@@ -86,11 +88,12 @@ internal sealed class WorldPainter
         Rl.EndMode3D();
     }
 
-    private static readonly Comparison<(Shape, Matrix4x4, int, float Depth)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    private static readonly Comparison<(Shape, Matrix4x4, EngineColor, int, float Depth)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     /// <summary>
-    /// Every live shape with its bounds (shadows and glows may reach the screen from outside it); those in view
-    /// go to the batches, at the detail their size on screen asks for; the flat tops go to the ground grid.
+    /// Every live shape with its bounds (shadows and glows may reach the screen from outside it, and what stands
+    /// in front of someone kept in sight fades); then those in view go to the batches, at the detail their size on
+    /// screen asks for; the flat tops go to the ground grid.
     /// </summary>
     private void CollectShapes(Scene scene, CameraView view)
     {
@@ -101,9 +104,8 @@ internal sealed class WorldPainter
         {
             batch.Clear();
         }
-        int height = System.Math.Max(1, Rl.GetScreenHeight());
-        var frustum = new ViewFrustum(view.Source, (float)Rl.GetScreenWidth() / height);
         Vector3 eye = view.Source.Transform.Position;
+        _occluders.Begin(scene, eye, view.WorldForward, view.Source.Orthographic);
         IReadOnlyList<Shape> shapes = scene.ComponentsOf<Shape>();
         for (int i = 0; i < shapes.Count; i++)
         {
@@ -115,10 +117,17 @@ internal sealed class WorldPainter
             Matrix4x4 world = FlatPlacement.Thickened(shape.Transform.LocalToWorld);
             (Vector3 min, Vector3 max) = ShapeBounds.Of(shape, world);
             _shapes.Add((shape, world, min, max));
+            _occluders.Consider(shape, min, max);
             if (!shape.CastsShadow && !shape.Emissive && shape.Primitive is Primitive.Plane or Primitive.Box)
             {
                 _ground.Add(min, max);
             }
+        }
+        _occluders.End(scene);
+        int height = System.Math.Max(1, Rl.GetScreenHeight());
+        var frustum = new ViewFrustum(view.Source, (float)Rl.GetScreenWidth() / height);
+        foreach (var (shape, world, min, max) in _shapes)
+        {
             if (!frustum.MaySee(min, max))
             {
                 continue;
@@ -126,9 +135,10 @@ internal sealed class WorldPainter
             float depth = Vector3.Dot((min + max) / 2f - eye, view.WorldForward);
             float radius = Vector3.Distance(min, max) / 2f;
             int detail = PrimitiveMeshes.DetailFor(shape.Primitive, radius * view.PixelsPerUnit(depth, height));
-            if (shape.Color.A < 0.999f)
+            EngineColor color = SeenColor(shape);
+            if (color.A < 0.999f)
             {
-                _seeThrough.Add((shape, world, detail, depth));
+                _seeThrough.Add((shape, world, color, detail, depth));
             }
             else
             {
@@ -137,6 +147,9 @@ internal sealed class WorldPainter
             }
         }
     }
+
+    /// <summary>The shape's colour as drawn this frame: faded while it stands between the camera and someone kept in sight.</summary>
+    private EngineColor SeenColor(Shape shape) => shape.Color.WithAlpha(shape.Color.A * _occluders.AlphaOf(shape));
 
     private void DrawSolids()
     {

@@ -7,9 +7,12 @@ using Yume.Engine.Scenes;
 namespace Yume.Engine.Content;
 
 /// <summary>
-/// Builds a scene from its file: JSON with comments, an optional "look" and a list of "objects", each with
+/// Builds a scene from its file: JSON with comments, an optional "look", a list of "objects", each with
 /// name, parent, active, tag, position, rotation (Euler degrees), scale and components by type name with
-/// their field values. Every problem is reported with the file, the object and the field.
+/// their field values. An entry <c>{ "include": "speech_bubble" }</c> in the list stands for the objects of a part
+/// several scenes share (content/scenes/parts/&lt;name&gt;.jsonc, a list of "objects"): they take its place in the
+/// list, which is the order things are drawn in, and refer to the scene's objects by name as these do to theirs.
+/// Every problem is reported with the file, the object and the field.
 /// </summary>
 public sealed class SceneFileLoader
 {
@@ -20,24 +23,19 @@ public sealed class SceneFileLoader
 
     private static readonly HashSet<string> ComponentKeys = new(StringComparer.Ordinal) { "type" };
 
+    /// <summary>Where the parts a scene includes live, within the scenes' folder (scene lists do not look inside).</summary>
+    public const string PartsFolder = "parts";
+
     private readonly ComponentTypes _types;
 
     public SceneFileLoader(ComponentTypes types) => _types = types;
 
     public Scene Load(Runtime runtime, string sceneName, string file, string text)
     {
-        JsonDocument document;
+        var documents = new List<JsonDocument>();
         try
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
-        }
-        using (document)
-        {
-            JsonElement root = document.RootElement;
+            JsonElement root = Parse(documents, file, text);
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
             {
                 throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
@@ -51,7 +49,7 @@ public sealed class SceneFileLoader
             }
             var scene = new Scene(runtime, sceneName);
             var pending = new List<(Component Component, JsonElement Json, string Where)>();
-            CreateObjects(scene, file, objects, pending);
+            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes.Content, documents));
             var binder = new ValueBinder(scene);
             if (root.TryGetProperty("look", out JsonElement look))
             {
@@ -63,15 +61,42 @@ public sealed class SceneFileLoader
             }
             return scene;
         }
+        finally
+        {
+            documents.ForEach(d => d.Dispose());
+        }
     }
 
-    private void CreateObjects(Scene scene, string file, JsonElement objects, List<(Component, JsonElement, string)> pending)
+    private static JsonElement Parse(List<JsonDocument> documents, string file, string text)
+    {
+        try
+        {
+            JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            documents.Add(document);
+            return document.RootElement;
+        }
+        catch (JsonException e)
+        {
+            throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Creates the objects of a list in order; <paramref name="parts"/> reads included parts, none inside a part.</summary>
+    private void CreateObjects(Scene scene, string file, JsonElement objects, List<(Component, JsonElement, string)> pending, Parts? parts)
     {
         var parents = new List<(SceneObject Child, string Parent)>();
         var binder = new ValueBinder(scene);
         int index = 0;
         foreach (JsonElement json in objects.EnumerateArray())
         {
+            if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("include", out JsonElement include))
+            {
+                Parts reader = parts ?? throw new SceneFileException($"{file}: object {index}: a part cannot include another part.");
+                (string partFile, JsonElement partObjects) = reader.Read(file, index, json, include);
+                CreateObjects(scene, partFile, partObjects, pending, parts: null);
+                index++;
+                continue;
+            }
             string name = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String
                 ? n.GetString()!
                 : throw new SceneFileException($"{file}: object {index} has no \"name\".");
@@ -180,6 +205,33 @@ public sealed class SceneFileLoader
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException)
         {
             throw new SceneFileException($"{where}: {e.Message}");
+        }
+    }
+
+    /// <summary>The parts a scene may include, read from the content's parts folder only, by plain name.</summary>
+    private readonly record struct Parts(IContentSource Content, List<JsonDocument> Documents)
+    {
+        public (string File, JsonElement Objects) Read(string file, int index, JsonElement entry, JsonElement include)
+        {
+            string where = $"{file}: object {index}";
+            if (include.ValueKind != JsonValueKind.String || entry.EnumerateObject().Count() != 1)
+            {
+                throw new SceneFileException($"{where}: an include is {{ \"include\": \"<part name>\" }} and nothing else.");
+            }
+            string name = include.GetString()!;
+            if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
+            {
+                throw new SceneFileException($"{where}: part '{name}' must be a plain name (letters, digits, '_' or '-').");
+            }
+            string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
+            string text = Content.ReadText(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
+            JsonElement part = Parse(Documents, partFile, text);
+            if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
+                || part.EnumerateObject().Any(p => p.Name != "objects"))
+            {
+                throw new SceneFileException($"{partFile}: a part is an object with a list \"objects\" and nothing else.");
+            }
+            return (partFile, objects);
         }
     }
 }

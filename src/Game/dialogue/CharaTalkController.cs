@@ -69,12 +69,14 @@ public sealed class CharaTalkController : Behaviour
     private UiImage? charaTalkRight;
 
     private readonly Dictionary<Texture, string> textureDic = BuildTextureDic();
-    private readonly Dictionary<Texture, string?> nameDic = BuildNameDic();
     private readonly Dictionary<Color, Tint> colorDic = new()
     {
         [Color.white] = new Tint(1f, 1f, 1f, 1f),
         [Color.gray] = new Tint(0.5f, 0.5f, 0.5f, 1f),
     };
+
+    /// <summary>The name plates, as the game's text gives them (read once per runtime).</summary>
+    private IReadOnlyDictionary<Texture, string?> nameDic => NamePlates.Of(Runtime);
 
     /// <summary>Every portrait's resource name (all textures but <see cref="Texture.hide"/>).</summary>
     public static IReadOnlyList<string> PortraitNames { get; } =
@@ -117,47 +119,4 @@ public sealed class CharaTalkController : Behaviour
     private static Dictionary<Texture, string> BuildTextureDic() =>
         Enum.GetValues<Texture>().Where(t => t != Texture.hide).ToDictionary(t => t, t => t.ToString());
 
-    private static Dictionary<Texture, string?> BuildNameDic()
-    {
-        const string yucco = "ゆっこ";
-        return new Dictionary<Texture, string?>
-        {
-            [Texture.talk_child_black] = "黒い子ども",
-            [Texture.talk_child_blue] = "青い子ども",
-            [Texture.talk_child_green] = "緑の子ども",
-            [Texture.talk_child_red] = "赤い子ども",
-            [Texture.talk_child1] = "子ども",
-            [Texture.talk_child2] = "子ども",
-            [Texture.talk_child3] = "子ども",
-            [Texture.talk_devil] = "不気味な…",
-            [Texture.talk_enemy] = null,
-            [Texture.talk_frog1] = "カエル",
-            [Texture.talk_frog2] = "カエル",
-            [Texture.talk_girl] = "学生",
-            [Texture.talk_girl_black] = "女の影",
-            [Texture.talk_meiko] = "めい",
-            [Texture.talk_meiko_reverse] = "めい",
-            [Texture.talk_meiko_aunt] = "スナックのママ",
-            [Texture.talk_mother] = "女",
-            [Texture.talk_rabbit] = "ウサギ",
-            [Texture.talk_ryotaro] = "りょうたろう",
-            [Texture.talk_ryotaro_reverse] = "りょうたろう",
-            [Texture.talk_ryotaro_child] = "子ども",
-            [Texture.talk_ryotaro_father] = "男",
-            [Texture.talk_stranger] = "狂った女",
-            [Texture.talk_teacher] = "男",
-            [Texture.talk_woman1] = "女",
-            [Texture.talk_woman2] = null,
-            [Texture.talk_woman3] = "女",
-            [Texture.talk_yucco] = yucco,
-            [Texture.talk_yucco_reverse] = yucco,
-            [Texture.talk_yucco_awayright] = yucco,
-            [Texture.talk_yucco_close] = yucco,
-            [Texture.talk_yucco_surprised] = yucco,
-            [Texture.talk_yucco_swagger] = yucco,
-            [Texture.talk_yucco_wink] = yucco,
-            [Texture.talk_yuko] = "ゆい子",
-            [Texture.hide] = null,
-        };
-    }
 }

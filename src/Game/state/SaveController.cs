@@ -108,6 +108,9 @@ public partial class SaveController
     /// <summary>Whether the completion flag under <paramref name="key"/> is set.</summary>
     protected bool readFlag(string key) => convertIntToBool(Settings.GetInt(key, 0));
 
+    /// <summary>Forgets every flag key this store declares; not saved here.</summary>
+    protected void deleteDeclaredKeys() => deleteKeys(DeclaredFlagKeys.Of(GetType()));
+
     protected void deleteKeys(params string[] keys)
     {
         foreach (string key in keys)

@@ -1,3 +1,4 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Audio;
 using Yume.Engine.Scenes;
 using Yume.Testing;

@@ -1,8 +1,8 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Content;
 using Yume.Engine.Math;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
-using Yume.Testing;
 
 namespace Yume.Engine.Tests.Content;
 
@@ -59,7 +59,9 @@ internal sealed class SceneFolder : IDisposable
 
     public SceneFolder With(string fileName, string text)
     {
-        File.WriteAllText(Path.Combine(_root, SceneCatalogue.Folder, fileName), text);
+        string path = Path.Combine(_root, SceneCatalogue.Folder, fileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
         return this;
     }
 

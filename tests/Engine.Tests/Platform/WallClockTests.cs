@@ -1,3 +1,4 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Platform;
 using Yume.Testing;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Animation;
 using Yume.Engine.Audio;
 using Yume.Engine.Input;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Yume.Engine.Hosting;
 using Yume.Engine.Content;
 using Yume.Engine.Tests.Content;
 using Yume.Engine.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Physics;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Scenes;
 using Yume.Game.Actors;
 using Yume.Game.State;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Actors;
 
@@ -13,7 +13,7 @@ public sealed class ContactTests
     /// <summary>The heroine at the origin; a chapter's heroine reports to the scene's controller.</summary>
     private static string Heroine(string type)
     {
-        string controller = typeof(ChapterPlayer).IsAssignableFrom(typeof(Player).Assembly.GetType($"Yume.Game.Actors.{type}"))
+        string controller = typeof(ChapterPlayer).IsAssignableFrom(typeof(Player).Assembly.GetTypes().Single(t => t.Name == type))
             ? """, "eventController": "Controller" """
             : "";
         return $$"""

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Content;
 using Yume.Engine.Scenes;
 using Yume.Game.Actors;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Actors;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Scenes;
 using Yume.Game.Actors;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Actors;
 

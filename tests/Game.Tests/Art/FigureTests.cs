@@ -1,11 +1,11 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Animation;
 using Yume.Engine.Math;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Game.Art.Figures;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Art;
 

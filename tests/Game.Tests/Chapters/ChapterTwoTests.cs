@@ -5,6 +5,7 @@ using Yume.Game.Actors;
 using Yume.Game.State;
 using static Yume.Game.State.SaveController.PlaceNo;
 using static Yume.Game.State.SaveController.SceneNo;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Game.Tests.Chapters;
 

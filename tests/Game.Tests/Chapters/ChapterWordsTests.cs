@@ -4,7 +4,7 @@ using Yume.Engine.Platform;
 
 namespace Yume.Game.Tests.Chapters;
 
-/// <summary>The words of chapters 01 and 02: every bubble step has its records, each with its number of pages.</summary>
+/// <summary>The words of the chapters: every bubble step has its records, each with its number of pages.</summary>
 public sealed class ChapterWordsTests
 {
     public static TheoryData<string, string, int[]> Steps => new()
@@ -34,6 +34,19 @@ public sealed class ChapterWordsTests
         { "stage02", "Event02_07_FindEnemiesevent6", [1] },
         { "stage02", "Event02_07_FindEnemiesevent7", [1, 1] },
         { "stage02", "Event02_08_FindCorpsesevent1", [2, 1, 2, 4, 1, 4, 2] },
+        { "stage05", "Event05_04_TakeEnemyevent2", [1] },
+        { "stage05", "Event05_04_TakeEnemyevent4", [1] },
+        { "stage05", "Event05_05_SmallTalkevent1", [2, 1, 1, 2] },
+        { "stage05", "Event05_06_TalkClassmateevent2", [8] },
+        { "stage05", "Event05_07_01_MeetDevilevent4", [3, 1] },
+        { "stage05", "Event05_07_02_MeetDevilevent3", [1] },
+        { "stage05", "Event05_08_ArriveTrainevent1", [1] },
+        { "stage05", "Event05_11_MeetRyotaroevent5", [3] },
+        { "stage05", "Event05_11_MeetRyotaroevent6", [2, 2, 3] },
+        { "stage05", "Event05_12_PlayBaseballevent1", [2] },
+        { "stage05", "Event05_12_PlayBaseballevent3", [1] },
+        { "stage05", "Event05_12_PlayBaseballevent6", [2] },
+        { "stage05", "Event05_12_PlayBaseballevent8", [2, 1, 4] },
     };
 
     [Theory]
@@ -49,6 +62,7 @@ public sealed class ChapterWordsTests
     [Theory]
     [InlineData("stage01")]
     [InlineData("stage02")]
+    [InlineData("stage05")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();

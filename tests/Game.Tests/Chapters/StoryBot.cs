@@ -1,8 +1,8 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Scenes;
 using Yume.Game.Core;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Chapters;
 
@@ -72,7 +72,8 @@ internal sealed class StoryBot : IDisposable
     }
 
     /// <summary>Plays until the running event has run to its end (or a scene change has replaced it).</summary>
-    public StoryBot PlayEvent(string what) => PlayUntil(() => !BubbleOpen && !Controller.IsRunning, what);
+    public StoryBot PlayEvent(string what, double maxSeconds = 600, Action? everyFrame = null) =>
+        PlayUntil(() => !BubbleOpen && !Controller.IsRunning, what, maxSeconds, everyFrame);
 
     /// <summary>Puts the heroine straight into <paramref name="place"/>, on the ground, as if she had walked there.</summary>
     public StoryBot Teleport(string place)

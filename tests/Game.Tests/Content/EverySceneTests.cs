@@ -1,6 +1,6 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Platform;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Content;
 

@@ -3,6 +3,7 @@ using Yume.Engine.Scenes;
 using Yume.Game.Core;
 using Yume.Game.State;
 using static Yume.Game.State.SaveController;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Game.Tests.Core;
 

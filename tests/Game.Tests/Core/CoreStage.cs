@@ -1,8 +1,8 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Content;
 using Yume.Engine.Scenes;
 using Yume.Game.Core;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Core;
 

@@ -1,3 +1,4 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.UI;
 using Yume.Game.Core;
 
@@ -5,7 +6,7 @@ namespace Yume.Game.Tests.Core;
 
 public sealed class FadeTests
 {
-    private static (Yume.Testing.HeadlessHost Host, StepController Controller, UiImage Overlay) Stage()
+    private static (Yume.Engine.Hosting.HeadlessHost Host, StepController Controller, UiImage Overlay) Stage()
     {
         var host = CoreStage.Create(CoreStage.Controller("blackout"), CoreStage.Blackout);
         host.Step();

@@ -1,5 +1,5 @@
+using Yume.Engine.Hosting;
 using Yume.Game.Core;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Core;
 

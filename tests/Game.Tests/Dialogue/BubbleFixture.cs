@@ -1,10 +1,10 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Audio;
 using Yume.Engine.Resources;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;
 using Yume.Game.Dialogue;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Dialogue;
 

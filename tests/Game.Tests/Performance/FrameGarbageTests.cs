@@ -1,8 +1,8 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Input;
-using Yume.Game.State;
+using Yume.Game.Scenes.Chapters;
 using Yume.Game.Tests.Support;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Performance;
 
@@ -18,8 +18,9 @@ public sealed class FrameGarbageTests
     public void Walking_the_street_in_free_play_allocates_nothing()
     {
         using HeadlessHost host = FreeStreet();
-        // South, against the wall at the end of the street: walking, then pressing on and sliding.
-        host.Hold(Key.Down).Step(300);
+        // South to the wall at the end of the street, then on pressing against it: measured once she is there
+        // and the contacts on the way have been met (their bookkeeping grows on the first ones).
+        host.Hold(Key.Down).Step(900);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(Frames);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -1,10 +1,10 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Audio;
 using Yume.Engine.Resources;
 using Yume.Engine.UI;
 using Yume.Game.Actors;
 using Yume.Game.State;
 using Yume.Game.Tests.Core;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.State;
 

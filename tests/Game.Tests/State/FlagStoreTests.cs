@@ -2,6 +2,8 @@ using System.Reflection;
 using Yume.Engine.Settings;
 using Yume.Game.State;
 using Yume.Game.Tests.Support;
+using Yume.Game.Scenes.Chapters;
+using Yume.Game.Scenes.Title;
 
 namespace Yume.Game.Tests.State;
 
@@ -56,7 +58,7 @@ public sealed class FlagStoreTests
         { "SaveController00", "SaveController02", "SaveController03", "SaveController04", "SaveController05", "SaveController07", "SaveController08" };
 
     private static SaveController Store(string name, ISettingsStore settings) =>
-        (SaveController)Activator.CreateInstance(typeof(SaveController).Assembly.GetType("Yume.Game.State." + name)!, settings)!;
+        (SaveController)Activator.CreateInstance(typeof(SaveController).Assembly.GetTypes().Single(type => type.Name == name), settings)!;
 
     private static object? Call(SaveController store, string operation) =>
         store.GetType().GetMethod(operation, BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)!.Invoke(store, null);

@@ -1,7 +1,7 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.UI;
 using Yume.Game.State;
 using Yume.Game.Tests.Core;
-using Yume.Testing;
 using static Yume.Game.State.SaveController;
 
 namespace Yume.Game.Tests.State;

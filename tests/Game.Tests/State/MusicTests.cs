@@ -1,7 +1,7 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Audio;
 using Yume.Game.State;
 using Yume.Game.Tests.Core;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.State;
 

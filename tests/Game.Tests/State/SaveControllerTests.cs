@@ -2,6 +2,7 @@ using Yume.Engine.Settings;
 using Yume.Game.State;
 using Yume.Game.Tests.Support;
 using static Yume.Game.State.SaveController;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Game.Tests.State;
 

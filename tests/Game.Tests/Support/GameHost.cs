@@ -1,4 +1,4 @@
-using Yume.Testing;
+using Yume.Engine.Hosting;
 
 namespace Yume.Game.Tests.Support;
 

@@ -1,3 +1,4 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Audio;
 using Yume.Engine.Platform;
 using Yume.Engine.Settings;
@@ -85,5 +86,5 @@ public sealed class NewGameAndContinueTests
         Assert.Equal("stage01", host.NextSceneAskedFor(maxSeconds: 5));
     }
 
-    private static JsonSettingsStore OnDisk(Yume.Testing.HeadlessHost host) => new(host.DataDir, new MemoryLog());
+    private static JsonSettingsStore OnDisk(Yume.Engine.Hosting.HeadlessHost host) => new(host.DataDir, new MemoryLog());
 }

@@ -1,6 +1,8 @@
 using System.Reflection;
 using Yume.Engine.Settings;
 using Yume.Game.State;
+using Yume.Game.Scenes.Chapters;
+using Yume.Game.Scenes.Title;
 
 namespace Yume.Game.Tests.Title;
 

@@ -1,7 +1,7 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Platform;
 using Yume.Engine.UI;
 using Yume.Game.Scenes.Title;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Title;
 

@@ -1,7 +1,7 @@
+using Yume.Engine.Hosting;
 using Yume.Engine.Content;
 using Yume.Engine.Settings;
 using Yume.Game.Scenes.Title;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Title;
 

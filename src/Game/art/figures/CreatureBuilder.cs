@@ -2,7 +2,7 @@ using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Figures;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Resources;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Hud;
 

@@ -1,5 +1,5 @@
 using Yume.Engine;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Hud;
 

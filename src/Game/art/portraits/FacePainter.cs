@@ -1,6 +1,6 @@
 using System.Numerics;
 using Yume.Engine.Math;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Portraits;
 

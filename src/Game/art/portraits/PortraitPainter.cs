@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Portraits;
 

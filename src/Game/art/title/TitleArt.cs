@@ -1,5 +1,5 @@
 using Yume.Engine.Resources;
-using Yume.Game.Art.Painting;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Title;
 

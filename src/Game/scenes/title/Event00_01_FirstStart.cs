@@ -1,5 +1,6 @@
 using Yume.Engine.Settings;
 using Yume.Game.State;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Game.Scenes.Title;
 

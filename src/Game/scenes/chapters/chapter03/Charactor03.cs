@@ -1,0 +1,6 @@
+using Yume.Game.Actors;
+
+namespace Yume.Game.Scenes.Chapters;
+
+/// <summary>A character of chapter 03; the scene file names this class to say where the character belongs.</summary>
+public sealed class Charactor03 : Charactor;

@@ -1,0 +1,10 @@
+using Yume.Game.Core;
+using Yume.Game.Core.Events;
+
+namespace Yume.Game.Scenes.Chapters;
+
+/// <summary>The game over of chapter 04: the chapter starts again.</summary>
+public sealed class Event04_99_GameOver(ChapterEventController controller) : Event_GameOver(controller)
+{
+    public override string GetLoadScene() => "stage04";
+}

@@ -1,0 +1,6 @@
+using Yume.Game.Actors;
+
+namespace Yume.Game.Scenes.Endings;
+
+/// <summary>The heroine of ending 4, which plays out by script alone.</summary>
+public sealed class Player_End04 : ScriptedPlayer;

@@ -1,0 +1,6 @@
+using Yume.Game.Actors;
+
+namespace Yume.Game.Scenes.Endings;
+
+/// <summary>A character of the end roll; the scene file names this class to say where the character belongs.</summary>
+public sealed class Charactor_Endroll : Charactor;
