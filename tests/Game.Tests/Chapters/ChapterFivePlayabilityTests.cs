@@ -80,7 +80,7 @@ public sealed class ChapterFivePlayabilityTests(ITestOutputHelper output)
         Report(seed, bot);
         var flags = new SaveController05(bot.Host.Settings);
         Assert.True(flags.completed_Event05_06_TalkClassmate() && flags.completed_Event05_11_MeetRyotaro() && flags.completed_Event05_12_PlayBaseball());
-        Assert.Equal("stage07", bot.Story.UnknownScenesAskedFor.Single());
+        Assert.Equal("stage07", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times: {string.Join(", ", bot.Visits)}");
     }
 
@@ -96,7 +96,7 @@ public sealed class ChapterFivePlayabilityTests(ITestOutputHelper output)
             bot.Visit(panel);
         }
         Report(seed, bot);
-        Assert.True(bot.Story.ScenesEntered.Contains("stage_end01") || bot.Story.UnknownScenesAskedFor.Contains("stage_end01"));
+        Assert.Contains("stage_end01", bot.Story.ScenesAskedFor);
         Assert.Equal(0, bot.Deaths);
     }
 

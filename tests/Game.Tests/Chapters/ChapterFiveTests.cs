@@ -282,8 +282,7 @@ public sealed class ChapterFiveTests
 
     private static bool EndingAskedFor(StoryBot bot) => SceneAskedFor(bot, "stage_end01");
 
-    /// <summary>Whether the game has asked for <paramref name="scene"/>, whether it has been written yet or not.</summary>
-    private static bool SceneAskedFor(StoryBot bot, string scene) => bot.ScenesEntered.Contains(scene) || bot.UnknownScenesAskedFor.Contains(scene);
+    private static bool SceneAskedFor(StoryBot bot, string scene) => bot.ScenesAskedFor.Contains(scene);
 
     private static bool Active(StoryBot bot, string name) => bot.Scene.Get(name).ActiveSelf;
 

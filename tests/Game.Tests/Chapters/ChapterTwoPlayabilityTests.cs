@@ -75,7 +75,7 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
         {
             output.WriteLine($"  {visit}");
         }
-        Assert.Equal("stage03", bot.Story.UnknownScenesAskedFor.Single());
+        Assert.Equal("stage03", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times: {string.Join(", ", bot.Visits)}");
     }
 
@@ -96,7 +96,7 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
             store.save_Scene(SaveController.SceneNo.Scene03, SaveController.PlaceNo.Place01);
         });
         output.WriteLine($"seed {seed}: {bot.Deaths} deaths: {string.Join(", ", bot.Visits)}");
-        Assert.Equal("stage03", bot.Story.UnknownScenesAskedFor.Single());
+        Assert.Equal("stage03", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times");
     }
 }

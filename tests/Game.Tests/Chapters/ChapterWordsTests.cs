@@ -34,6 +34,31 @@ public sealed class ChapterWordsTests
         { "stage02", "Event02_07_FindEnemiesevent6", [1] },
         { "stage02", "Event02_07_FindEnemiesevent7", [1, 1] },
         { "stage02", "Event02_08_FindCorpsesevent1", [2, 1, 2, 4, 1, 4, 2] },
+        { "stage04", "Event04_01_FindMudevent1", [1] },
+        { "stage04", "Event04_02_FindRabbitHouseevent1", [1] },
+        { "stage04", "Event04_02_FindRabbitHouseevent3", [4] },
+        { "stage04", "Event04_03_FindRabbit1event1", [1, 1, 1, 1, 1] },
+        { "stage04", "Event04_04_FindRabbit2event1", [1, 1, 1, 1, 1] },
+        { "stage04", "Event04_09_FindBusstopevent12", [3] },
+        { "stage04", "Event04_09_FindBusstopevent2", [5] },
+        { "stage04", "Event04_09_FindBusstopevent6", [1] },
+        { "stage04", "Event04_09_FindBusstopevent9", [3] },
+        { "stage04", "Event04_10_FindBusstop2event1", [6] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent11", [3, 1, 2, 1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent14", [1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent16", [1, 2] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent17", [1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent2", [2, 3, 4] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent20", [2] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent22", [1, 1, 1] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent3", [3] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent6", [2] },
+        { "stage04", "Event04_11_01_EnterCeremonyevent9", [5] },
+        { "stage04", "Event04_16_MeetTeacherevent2", [2, 1, 9] },
+        { "stage04", "Event04_17_FindFrog1event1", [3] },
+        { "stage04", "Event04_18_FindFrog2event1", [3] },
+        { "stage04", "Event04_19_Suicideevent1", [1] },
+        { "stage04", "Event04_19_Suicideevent2", [1] },
         { "stage05", "Event05_04_TakeEnemyevent2", [1] },
         { "stage05", "Event05_04_TakeEnemyevent4", [1] },
         { "stage05", "Event05_05_SmallTalkevent1", [2, 1, 1, 2] },
@@ -47,6 +72,25 @@ public sealed class ChapterWordsTests
         { "stage05", "Event05_12_PlayBaseballevent3", [1] },
         { "stage05", "Event05_12_PlayBaseballevent6", [2] },
         { "stage05", "Event05_12_PlayBaseballevent8", [2, 1, 4] },
+        { "stage07", "Event07_02_FindEnemiesevent5", [2, 5, 1] },
+        { "stage07", "Event07_03_StopSacrificeevent1", [3] },
+        { "stage07", "Event07_04_SacrificeRabbitevent1", [1] },
+        { "stage07", "Event07_04_SacrificeRabbitevent4", [2] },
+        { "stage07", "Event07_06_FindLetter1event10", [1, 2, 1] },
+        { "stage07", "Event07_06_FindLetter1event12", [13] },
+        { "stage07", "Event07_06_FindLetter1event13", [10] },
+        { "stage07", "Event07_06_FindLetter1event3", [1] },
+        { "stage07", "Event07_06_FindLetter1event5", [1] },
+        { "stage07", "Event07_06_FindLetter1event8", [1] },
+        { "stage07", "Event07_07_FindLetter2event3", [1] },
+        { "stage07", "Event07_07_FindLetter2event5", [11] },
+        { "stage07", "Event07_07_FindLetter2event6", [2] },
+        { "stage07", "Event07_08_MoveMeikoevent4", [1, 3] },
+        { "stage07", "Event07_08_MoveMeikoevent7", [3, 1, 2] },
+        { "stage07", "Event07_09_MeetDevilevent4", [9] },
+        { "stage07", "Event07_10_StopAskevent1", [2] },
+        { "stage07", "Event07_11_AskRyotaroevent2", [1, 2, 1, 2] },
+        { "stage07", "Event07_11_AskRyotaroevent5", [1] },
     };
 
     [Theory]
@@ -62,7 +106,9 @@ public sealed class ChapterWordsTests
     [Theory]
     [InlineData("stage01")]
     [InlineData("stage02")]
+    [InlineData("stage04")]
     [InlineData("stage05")]
+    [InlineData("stage07")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();
