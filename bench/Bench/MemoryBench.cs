@@ -34,15 +34,16 @@ internal static class MemoryBench
             process.BeginErrorReadLine();
             string answer = process.StandardOutput.ReadToEnd().Trim();
             process.WaitForExit();
-            long peak = long.TryParse(answer.Split('\n')[^1], CultureInfo.InvariantCulture, out long mb) ? mb : -1;
+            string[] figures = answer.Split('\n')[^1].Split(' ');
+            long peak = long.TryParse(figures[0], CultureInfo.InvariantCulture, out long mb) ? mb : -1;
             peaks.Add((scene, peak));
-            Console.WriteLine($"  {scene,-16} {peak,5} MB  (+{peak - floor} MB)");
+            Console.WriteLine($"  {scene,-16} {peak,5} MB  (+{peak - floor} MB; the collector's heap {(figures.Length > 1 ? figures[1] : "?")} MB of it at the end)");
         }
         (string worst, long most) = peaks.MaxBy(p => p.Megabytes);
         yield return new Target($"peak memory, worst scene ({worst})", $"{most} MB, bare window {floor} MB (+{most - floor})", $"≤ bare + {Allowance} MB", most - floor <= Allowance);
     }
 
-    /// <summary>The other side: plays one scene with sound, as fast as frames come, and prints the peak working set.</summary>
+    /// <summary>The other side: plays one scene with sound, as fast as frames come, and prints the peak working set and the collector's heap.</summary>
     public static int Play(string scene)
     {
         string folder = Directory.CreateTempSubdirectory("yume-bench-").FullName;
@@ -60,7 +61,8 @@ internal static class MemoryBench
             {
                 session.Window.Frame(session.Runtime, GameWindow.FixedFrameSeconds);
             }
-            Console.WriteLine(Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)}"));
         }
         Directory.Delete(folder, recursive: true);
         return 0;
