@@ -286,7 +286,7 @@ public sealed class Runtime
         }
         foreach (ParticleEffect effect in Scene.ListOf<ParticleEffect>())
         {
-            effect.Advance(seconds);
+            effect.Advance(effect.UnscaledTime ? Time.UnscaledDeltaTime : seconds);
         }
     }
 }

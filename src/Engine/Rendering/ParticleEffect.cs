@@ -38,6 +38,9 @@ public sealed class ParticleEffect : Component
     /// <summary>Plays as soon as the effect is first live in its scene.</summary>
     public bool PlayOnStart { get; set; }
 
+    /// <summary>Runs on in real time while the game's time stands still (a speech bubble open), so words can be read over it.</summary>
+    public bool UnscaledTime { get; set; }
+
     public bool IsPlaying => _elapsed < Duration || _live.Count > 0;
 
     /// <summary>The particles as they stand after the last frame.</summary>

@@ -34,6 +34,24 @@ public sealed class PlayOnStartTests
     }
 
     [Fact]
+    public void An_effect_on_real_time_runs_on_while_the_game_stands_still_and_one_on_game_time_waits()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        Scene scene = host.EnterNewScene();
+        ParticleEffect real = scene.CreateObject("real").AddComponent(new ParticleEffect { Duration = 0.5f, UnscaledTime = true });
+        ParticleEffect game = scene.CreateObject("game").AddComponent(new ParticleEffect { Duration = 0.5f });
+        real.Play();
+        game.Play();
+        host.Runtime.Time.Scale = 0f;
+        host.StepSeconds(0.25);
+        Assert.NotEmpty(real.Particles);
+        host.StepSeconds(4);
+        Assert.False(real.IsPlaying);
+        Assert.True(game.IsPlaying);
+        Assert.Empty(game.Particles);
+    }
+
+    [Fact]
     public void Sounds_and_effects_set_to_play_on_start_begin_when_first_live_before_any_scene_start()
     {
         using var host = new HeadlessHost(new MemoryContentSource());

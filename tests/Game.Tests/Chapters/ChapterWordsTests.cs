@@ -4,6 +4,7 @@ using Yume.Engine.Platform;
 
 namespace Yume.Game.Tests.Chapters;
 
+/// <summary>The words of chapters 01 to 03: every bubble step has its records, each with its number of pages.</summary>
 /// <summary>The words of the chapters: every bubble step has its records, each with its number of pages.</summary>
 public sealed class ChapterWordsTests
 {
@@ -34,6 +35,35 @@ public sealed class ChapterWordsTests
         { "stage02", "Event02_07_FindEnemiesevent6", [1] },
         { "stage02", "Event02_07_FindEnemiesevent7", [1, 1] },
         { "stage02", "Event02_08_FindCorpsesevent1", [2, 1, 2, 4, 1, 4, 2] },
+        // The base after the world has turned over: the remark, then the box seen or nothing left.
+        // The boy's talk: seven records, then two when she has met his father, or the last one when she has not.
+        { "stage03", "Event03_00_MeetMeikoevent3", [1] },
+        { "stage03", "Event03_00_MeetMeikoevent5", [2, 3, 4, 4, 1, 2, 3, 1, 2] },
+        { "stage03", "Event03_00_MeetMeikoevent6", [4] },
+        { "stage03", "Event03_00_MeetMeikoevent7", [1, 5] },
+        { "stage03", "Event03_01_FindHoleevent1", [2] },
+        { "stage03", "Event03_04_01_FindHoleevent1", [3, 2, 2, 1, 3, 1, 1, 3, 2, 2] },
+        { "stage03", "Event03_04_02_FindHoleevent1", [2] },
+        { "stage03", "Event03_04_03_FindHoleevent1", [1, 1, 1] },
+        { "stage03", "Event03_04_03_FindHoleevent4", [2, 1, 1] },
+        { "stage03", "Event03_05_TouchIvyWallevent1", [1] },
+        { "stage03", "Event03_06_MeetFatherevent2", [2] },
+        { "stage03", "Event03_07_FindSchoolBugevent1", [2] },
+        { "stage03", "Event03_07_FindSchoolBugevent3", [2, 1, 2] },
+        { "stage03", "Event03_08_01_MeetAuntevent2", [5] },
+        { "stage03", "Event03_08_02_MeetAuntevent2", [3, 1, 6] },
+        { "stage03", "Event03_09_MeetDevilevent10", [1] },
+        { "stage03", "Event03_09_MeetDevilevent13", [2] },
+        { "stage03", "Event03_09_MeetDevilevent5", [1] },
+        { "stage03", "Event03_09_MeetDevilevent7", [3, 2, 2, 2, 3] },
+        { "stage03", "Event03_10_01_MeetStrangerevent11", [7] },
+        { "stage03", "Event03_10_01_MeetStrangerevent2", [1] },
+        { "stage03", "Event03_10_01_MeetStrangerevent5", [1] },
+        { "stage03", "Event03_10_01_MeetStrangerevent8", [10] },
+        { "stage03", "Event03_10_02_ChaseStrangerevent2", [1] },
+        { "stage03", "Event03_10_02_ChaseStrangerevent4", [1] },
+        { "stage03", "Event03_10_02_ChaseStrangerevent7", [1] },
+        { "stage03", "Event03_11_FindGraveevent1", [3] },
         { "stage04", "Event04_01_FindMudevent1", [1] },
         { "stage04", "Event04_02_FindRabbitHouseevent1", [1] },
         { "stage04", "Event04_02_FindRabbitHouseevent3", [4] },
@@ -106,6 +136,7 @@ public sealed class ChapterWordsTests
     [Theory]
     [InlineData("stage01")]
     [InlineData("stage02")]
+    [InlineData("stage03")]
     [InlineData("stage04")]
     [InlineData("stage05")]
     [InlineData("stage07")]

@@ -26,25 +26,20 @@ public static class SpeakersExtensions
     /// text file holds for this step (named by the script's class and the calling step); finished when read.
     /// </summary>
     public static bool say(this EventController eventController, object script, Speakers[] records, [CallerMemberName] string step = "") =>
-        show(eventController, script, null, records, step);
+        eventController.sayRecords(script, records.Select(static (s, i) => (i, s)).ToArray(), step);
 
     /// <summary>
-    /// A bubble step whose words depend on the story so far: shows the text file's records numbered
-    /// <paramref name="recordNos"/>, in that order, the i-th with the portraits of <paramref name="records"/>[i].
+    /// A bubble step whose records depend on the story so far: each entry names the record of the step's text to
+    /// show and its portraits, in the order shown; the text file holds every record the step can show.
     /// </summary>
-    public static bool sayRecords(this EventController eventController, object script, int[] recordNos, Speakers[] records, [CallerMemberName] string step = "") =>
-        show(eventController, script, recordNos, records, step);
-
-    /// <summary>Shows the records <paramref name="recordNos"/> of the step's text, or its first ones where null.</summary>
-    private static bool show(EventController eventController, object script, int[]? recordNos, Speakers[] records, string step)
+    public static bool sayRecords(this EventController eventController, object script, (int Record, Speakers Speakers)[] records, [CallerMemberName] string step = "")
     {
         DialogueText text = DialogueText.Of(eventController.Runtime);
         string processId = EventController.processIdOf(script, step);
         var talks = new List<CharaTalk>(records.Length);
-        for (int i = 0; i < records.Length; i++)
+        foreach ((int record, Speakers s) in records)
         {
-            Speakers s = records[i];
-            talks.Add(text.Talk(processId, recordNos?[i] ?? i, s.Left.Face, s.Center.Face, s.Right.Face, s.Left.Tint, s.Center.Tint, s.Right.Tint));
+            talks.Add(text.Talk(processId, record, s.Left.Face, s.Center.Face, s.Right.Face, s.Left.Tint, s.Center.Tint, s.Right.Tint));
         }
         return eventController.showFukidashi(script, talks, step);
     }

@@ -51,11 +51,11 @@ public sealed class Event07_02_FindEnemies : Event_ChangeBgm1
     {
         if (eventController07.carriesRabbit())
         {
-            return eventController07.sayRecords(this, [0, 1], [Yucco, Yucco]);
+            return eventController07.sayRecords(this, [(0, Yucco), (1, Yucco)]);
         }
         if (saveController05.completed_Event05_11_MeetRyotaro())
         {
-            return eventController07.sayRecords(this, [0, 2], [Yucco, Yucco]);
+            return eventController07.sayRecords(this, [(0, Yucco), (2, Yucco)]);
         }
         return eventController07.say(this, [Yucco]);
     }
