@@ -4,7 +4,7 @@ using Yume.Engine.Platform;
 
 namespace Yume.Game.Tests.Chapters;
 
-/// <summary>The words of chapters 01 and 02: every bubble step has its records, each with its number of pages.</summary>
+/// <summary>The words of the chapters: every bubble step has its records, each with its number of pages.</summary>
 public sealed class ChapterWordsTests
 {
     public static TheoryData<string, string, int[]> Steps => new()
@@ -34,6 +34,11 @@ public sealed class ChapterWordsTests
         { "stage02", "Event02_07_FindEnemiesevent6", [1] },
         { "stage02", "Event02_07_FindEnemiesevent7", [1, 1] },
         { "stage02", "Event02_08_FindCorpsesevent1", [2, 1, 2, 4, 1, 4, 2] },
+        { "stage08", "Event08_01_MoveWorldevent11", [2] },
+        { "stage08", "Event08_01_MoveWorldevent13", [1] },
+        { "stage08", "Event08_01_MoveWorldevent15", [2] },
+        { "stage08", "Event08_01_MoveWorldevent17", [4, 4, 4] },
+        { "stage08", "Event08_01_MoveWorldevent20", [2] },
     };
 
     [Theory]
@@ -49,6 +54,7 @@ public sealed class ChapterWordsTests
     [Theory]
     [InlineData("stage01")]
     [InlineData("stage02")]
+    [InlineData("stage08")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();
