@@ -8,7 +8,8 @@ namespace Yume.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the scene's shapes lit by its look, then the soft shadows under the shapes that cast one, then
-/// see-through shapes far to near, then the glow of emissive shapes (a halo, and for round lamps a pool of
+/// see-through shapes far to near (among them whatever stands between the camera and someone it keeps in
+/// sight), then the glow of emissive shapes (a halo, and for round lamps a pool of
 /// light on the ground), then particles as soft discs facing the camera. Surfaces of a kind go to the device
 /// together, a few calls a frame however many shapes there are.
 /// </summary>
@@ -20,7 +21,8 @@ internal sealed class WorldPainter
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly List<(Shape Shape, Matrix4x4 World, Vector3 Min, Vector3 Max)> _shapes = new();
-    private readonly List<(Shape Shape, Matrix4x4 World, float Depth)> _seeThrough = new();
+    private readonly List<(Shape Shape, Matrix4x4 World, EngineColor Color, float Depth)> _seeThrough = new();
+    private readonly OccluderFade _occluders = new();
     // Solid surfaces by primitive, lit or glowing, and whether mirrored (those are drawn two-sided).
     private readonly InstanceBatch[,,] _solid = new InstanceBatch[PrimitiveCount, 2, 2];
     private readonly InstanceBatch _discs = new();
@@ -67,11 +69,11 @@ internal sealed class WorldPainter
         Rlgl.DisableDepthMask();
         DrawShadows();
         _seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var (shape, world, _) in _seeThrough)
+        foreach (var (shape, world, color, _) in _seeThrough)
         {
             // Far to near, one at a time: the order is what makes them look right.
             _single.Clear();
-            _single.Add(GlSpace.Placement(world), shape.Color);
+            _single.Add(GlSpace.Placement(world), color);
             Flush(_single, shape.Primitive, shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit, world.GetDeterminant() < 0f);
         }
         Rl.BeginBlendMode(BlendMode.Additive);
@@ -87,6 +89,7 @@ internal sealed class WorldPainter
         _shapes.Clear();
         _seeThrough.Clear();
         Vector3 eye = view.Source.Transform.Position;
+        _occluders.Begin(scene, eye, view.WorldForward, view.Source.Orthographic);
         foreach (Shape shape in scene.FindComponents<Shape>())
         {
             if (!shape.IsLive || shape.Color.A <= 0f)
@@ -96,12 +99,21 @@ internal sealed class WorldPainter
             Matrix4x4 world = FlatPlacement.Thickened(shape.Transform.LocalToWorld);
             (Vector3 min, Vector3 max) = ShapeBounds.Of(shape, world);
             _shapes.Add((shape, world, min, max));
-            if (shape.Color.A < 0.999f)
+            _occluders.Consider(shape, min, max);
+        }
+        _occluders.End(scene);
+        foreach (var (shape, world, min, max) in _shapes)
+        {
+            EngineColor color = SeenColor(shape);
+            if (color.A < 0.999f)
             {
-                _seeThrough.Add((shape, world, Vector3.Dot((min + max) / 2f - eye, view.WorldForward)));
+                _seeThrough.Add((shape, world, color, Vector3.Dot((min + max) / 2f - eye, view.WorldForward)));
             }
         }
     }
+
+    /// <summary>The shape's colour as drawn this frame: faded while it stands between the camera and someone kept in sight.</summary>
+    private EngineColor SeenColor(Shape shape) => shape.Color.WithAlpha(shape.Color.A * _occluders.AlphaOf(shape));
 
     private void DrawSolids()
     {
@@ -111,7 +123,7 @@ internal sealed class WorldPainter
         }
         foreach (var (shape, world, _, _) in _shapes)
         {
-            if (shape.Color.A >= 0.999f)
+            if (SeenColor(shape).A >= 0.999f)
             {
                 bool mirrored = world.GetDeterminant() < 0f;
                 _solid[(int)shape.Primitive, shape.Emissive ? 1 : 0, mirrored ? 1 : 0].Add(GlSpace.Placement(world), shape.Color);

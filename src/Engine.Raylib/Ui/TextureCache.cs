@@ -59,6 +59,9 @@ internal sealed class TextureCache : IDisposable
             };
             Texture2D uploaded = Rl.LoadTextureFromImage(image);
             Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+            // Clamped, not repeated: a smoothed edge must not borrow the opposite edge's pixels (a faint line
+            // of a portrait's clothes across the top of its head).
+            Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
             return uploaded;
         }
     }

@@ -10,6 +10,12 @@ internal static class Separation
 {
     private const float Tiny = 1e-6f;
 
+    /// <summary>
+    /// An upright box no wider than this (half width) is a post: poles, trunks, gate posts. It is met as the
+    /// round post it stands for, so that anyone pressing on it slides round it instead of stopping at a flat face.
+    /// </summary>
+    public const float PostHalfWidth = 3f;
+
     public static float Measure(in WorldShape a, in WorldShape b, out Vector3 normal)
     {
         if (a.IsBox && b.IsBox)
@@ -18,11 +24,11 @@ internal static class Separation
         }
         if (a.IsBox)
         {
-            return RoundedBox(b, a, out normal);
+            return IsPostBeside(a, b) ? RoundedPost(b, a, out normal) : RoundedBox(b, a, out normal);
         }
         if (b.IsBox)
         {
-            float distance = RoundedBox(a, b, out normal);
+            float distance = IsPostBeside(b, a) ? RoundedPost(a, b, out normal) : RoundedBox(a, b, out normal);
             normal = -normal;
             return distance;
         }
@@ -40,6 +46,28 @@ internal static class Separation
         float length = between.Length();
         normal = length > Tiny ? between / length : FallbackDirection(apart);
         return length - a.Radius - b.Radius;
+    }
+
+    /// <summary>Whether the box is a narrow upright post and the rounded shape meets it from the side, not from above or below.</summary>
+    private static bool IsPostBeside(in WorldShape box, in WorldShape rounded)
+    {
+        if (MathF.Abs(box.AxisY.Y) < 0.999f || box.HalfSize.X > PostHalfWidth || box.HalfSize.Z > PostHalfWidth)
+        {
+            return false;
+        }
+        float roundedBottom = rounded.Center.Y - rounded.HalfSegment;
+        float roundedTop = rounded.Center.Y + rounded.HalfSegment;
+        return roundedTop >= box.Center.Y - box.HalfSize.Y && roundedBottom <= box.Center.Y + box.HalfSize.Y;
+    }
+
+    /// <summary>A rounded shape beside a post, measured across the ground as two circles; the normal points from the post.</summary>
+    private static float RoundedPost(in WorldShape rounded, in WorldShape post, out Vector3 normal)
+    {
+        Vector3 apart = rounded.Center - post.Center;
+        var flat = new Vector3(apart.X, 0f, apart.Z);
+        float length = flat.Length();
+        normal = length > Tiny ? flat / length : FallbackDirection(apart);
+        return length - MathF.Max(post.HalfSize.X, post.HalfSize.Z) - rounded.Radius;
     }
 
     /// <summary>A rounded shape against a box; the normal points from the box toward the rounded shape.</summary>

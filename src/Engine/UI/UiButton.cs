@@ -32,7 +32,7 @@ public sealed class UiButton : UiElement
     /// <summary>Code-side listeners, called after the bound operations.</summary>
     public event Action? Pressed;
 
-    /// <summary>True while it has the keyboard focus or the pointer is over it.</summary>
+    /// <summary>True while it has the focus: the keys move it, and the pointer takes it by moving onto a button.</summary>
     public bool IsHighlighted { get; internal set; }
 
     public bool HasFocus { get; internal set; }

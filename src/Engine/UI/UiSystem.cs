@@ -64,9 +64,11 @@ public sealed class UiSystem
             // Pointing at a button takes the focus with it, so only one button ever looks selected.
             SetFocus(hovered);
         }
+        // Only the focus is lit: the pointer lights a button by taking the focus, and once the keys move the focus
+        // on, the button left under a resting pointer goes dark, so that two never look selected.
         foreach (UiButton b in _runtime.Scene.ListOf<UiButton>())
         {
-            b.IsHighlighted = (b == hovered && b.Interactable) || b == _focus;
+            b.IsHighlighted = b == _focus;
         }
         if (input.PointerPressed)
         {

@@ -39,6 +39,25 @@ public sealed class PushOutTests
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
+    [Theory]
+    [InlineData(3f, 0.4f, true)]   // a pole, met a little off its middle: she goes round it
+    [InlineData(3.5f, -0.6f, true)] // a gate post, met from the other side
+    [InlineData(30f, 0.4f, false)] // a wall, met the same way: she stands against it
+    public void Walking_straight_into_a_post_goes_round_it_but_a_wall_stops_her(float width, float offMiddle, bool passes)
+    {
+        using var world = new PhysicsScene();
+        SceneObject post = world.Static("post", new BoxCollider(), new Vector3(0, 15, 0));
+        post.Transform.LocalScale = new Vector3(width, 30, width);
+        SceneObject heroine = world.Body("heroine", Capsule(), new Vector3(offMiddle, 0, -10));
+        for (int i = 0; i < 60; i++)
+        {
+            heroine.Transform.Position += new Vector3(0, 0, 0.5f);
+            world.Steps(1);
+        }
+        Assert.Equal(passes, heroine.Transform.Position.Z > 10f);
+        Assert.True(MathF.Abs(heroine.Transform.Position.X) < 6f, "she keeps to her way");
+    }
+
     [Fact]
     public void Bodies_push_each_other_apart_half_each_and_a_kinematic_one_stands_firm()
     {

@@ -98,6 +98,7 @@ public sealed class ButtonTests
         menu.Host.Press(Key.Left);
         Assert.Same(menu.Button("continue"), menu.Host.Runtime.Ui.Focus);
         Assert.False(menu.Button("gallery").HasFocus);
+        Assert.Equal(new[] { "continue" }, new[] { "start", "continue", "gallery" }.Where(b => menu.Button(b).IsHighlighted));
     }
 
     [Fact]

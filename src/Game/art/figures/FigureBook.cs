@@ -27,6 +27,7 @@ public static class FigureBook
         FigureKind.Mother => new(15.8f, Skin, Hex("#4d3b30"), HairCut.Ponytail, Hex("#c6a07a"), Hex("#6a5a6e"), Lower.Skirt, Hex("#4a3a34")),
         FigureKind.Hostess => new(16f, Hex("#f6dccb"), Hex("#6e2b40"), HairCut.Bun, Hex("#7c1d3f"), Hex("#7c1d3f"), Lower.Robe, Hex("#1e1418")) { Accent = Hex("#e2bc58") },
         FigureKind.Woman => new(15.8f, Skin, Hex("#5c3b2a"), HairCut.Bob, Hex("#6c8a68"), Hex("#6c8a68"), Lower.Robe, Hex("#3a2e2a")),
+        FigureKind.Gossip => new(17f, Hex("#8f9c84"), Hex("#2e241e"), HairCut.Wild, Hex("#6c8a68"), Hex("#56704f"), Lower.Robe, Hex("#2a221e")) { GlowEyes = Hex("#e6e03c"), Hunched = true, HeadShare = 0.19f },
         FigureKind.Student => new(15f, Skin, Hex("#2c2420"), HairCut.Braids, Hex("#4b5a3a"), Hex("#3a3a30"), Lower.Skirt, Loafers) { Glasses = true },
         FigureKind.Child => Kid("#3b2a20", HairCut.Bob, "#e8a040", "#4a5a8a", Lower.Skirt),
         FigureKind.ChildBlack => Kid("#141216", HairCut.Bob, "#1e1b22", "#1e1b22", Lower.Trousers),

@@ -13,6 +13,8 @@ public enum FigureKind
     Teacher,
     Hostess,
     Woman,
+    /// <summary>A neighbour as the dream shows her: a gossip with a monster's skin, stoop and yellow eyes.</summary>
+    Gossip,
     Man,
     Student,
     Child,
