@@ -1,9 +1,11 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Input;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Game.Scenes.Chapters;
 using Yume.Game.State;
+using Yume.Game.Tests.Support;
 using static Yume.Game.State.SaveController.KeyItemStatus;
 
 namespace Yume.Game.Tests.Chapters;
@@ -106,6 +108,29 @@ public sealed class ChapterEightNineTests
         bot.PlayUntil(() => bot.ScenesEntered.Count > 1 || bot.UnknownScenesAskedFor.Any(), $"{carried}: the way forward", maxSeconds: 30);
         Assert.Equal($"stage_end0{open + 3}", bot.UnknownScenesAskedFor.Concat(bot.ScenesEntered.Skip(1)).First(), ignoreCase: true);
         Assert.Equal("stage09", bot.Host.Settings.GetString("Scene"));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("Level_100", 2)]
+    public void The_one_way_forward_can_be_walked_to_and_nothing_else_stands_in_the_way(string? letters, int open)
+    {
+        using HeadlessHost host = GameHost.Create();
+        if (letters is not null)
+        {
+            host.Settings.SetString("KeyItem1Status", letters);
+        }
+        host.Load("stage09").Step();
+        var reach = new Reachability(host.Scene, "EntryPoint1");
+        Assert.Empty(reach.Unreachable(new[] { $"EventPanel{open}" }));
+
+        // Seen from where she comes in: the open gate stands in the picture, ahead of her.
+        Camera view = host.Component<Camera>("MainCamera");
+        Vector3 gate = host.Scene.Get($"EventPanel{open}").Transform.Position;
+        Vector3 toGate = gate - view.Transform.Position;
+        Assert.True(Vector3.Dot(toGate, view.Transform.Forward) > 0f);
+        Vector3 across = toGate - Vector3.Dot(toGate, view.Transform.Forward) * view.Transform.Forward;
+        Assert.True(MathF.Abs(Vector3.Dot(across, view.Transform.Up)) < view.OrthographicSize, "the gate is above the top of the picture");
     }
 
     private static bool Within(Vector3 a, Vector3 b, float range) =>
