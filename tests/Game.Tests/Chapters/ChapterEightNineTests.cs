@@ -49,8 +49,8 @@ public sealed class ChapterEightNineTests
         Assert.Equal(50f, camera.OrthographicSize);
         Assert.True(Within(camera.Transform.Position, points[6], 5f));
 
-        bot.PlayUntil(() => bot.ScenesEntered.Count > 1 || bot.UnknownScenesAskedFor.Any(), "the walk to lead on");
-        Assert.Equal("stage03", bot.UnknownScenesAskedFor.Concat(bot.ScenesEntered.Skip(1)).First());
+        bot.PlayUntil(() => bot.Requests.Any(), "the walk to lead on");
+        Assert.Equal("stage03", bot.Requests.Single().Name);
         Assert.True(new SaveController08(bot.Host.Settings).completed_Event08_01_MoveWorld());
         Assert.Equal(PagesOfTheWalk, bot.PagesRead);
         Assert.DoesNotContain(bot.Host.Log.Lines, l => l.Message.StartsWith("Dialogue text", StringComparison.Ordinal));
@@ -105,8 +105,8 @@ public sealed class ChapterEightNineTests
 
         // On foot, straight up the platform, to the one way that stands open.
         bot.Host.Hold(Key.Up);
-        bot.PlayUntil(() => bot.ScenesEntered.Count > 1 || bot.UnknownScenesAskedFor.Any(), $"{carried}: the way forward", maxSeconds: 30);
-        Assert.Equal($"stage_end0{open + 3}", bot.UnknownScenesAskedFor.Concat(bot.ScenesEntered.Skip(1)).First(), ignoreCase: true);
+        bot.PlayUntil(() => bot.Requests.Any(), $"{carried}: the way forward", maxSeconds: 30);
+        Assert.Equal($"stage_end0{open + 3}", bot.Requests.Single().Name);
         Assert.Equal("stage09", bot.Host.Settings.GetString("Scene"));
     }
 

@@ -64,20 +64,39 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
     [InlineData(4)]
     public void A_new_player_walks_from_the_opening_through_every_event_to_the_way_on_and_gets_away_each_time(int seed)
     {
-        using var bot = WalkingBot.Start("stage02", seed);
-        bot.PlayUntilControl();
-        foreach (string panel in StoryOrder)
+        using var bot = WalkingBot.Play("stage02", seed, StoryOrder);
+        foreach (Visit visit in bot.Visits)
         {
-            Visit visit = bot.Visit(panel);
-            Assert.True(visit.NearestEnemy > WalkingBot.PursuerReach || panel == "EventPanel8",
-                $"seed {seed}: after {panel}, {visit.NearestEnemyName} stood {visit.NearestEnemy:0} away");
+            Assert.True(visit.NearestEnemy > WalkingBot.PursuerReach,
+                $"seed {seed}: after {visit.Trigger}, {visit.NearestEnemyName} stood {visit.NearestEnemy:0} away");
         }
         output.WriteLine($"seed {seed}: {bot.Deaths} deaths, {bot.Frames / 60.0:0} s of play, {bot.Story.PagesRead} pages read");
         foreach (Visit visit in bot.Visits)
         {
             output.WriteLine($"  {visit}");
         }
-        Assert.Equal("stage03", bot.Story.UnknownScenesAskedFor.Single());
+        Assert.Equal("stage03", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times: {string.Join(", ", bot.Visits)}");
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Back_from_chapter_03_she_gets_past_the_awake_monsters_to_the_house_and_back_to_the_way_on(int seed)
+    {
+        using var bot = WalkingBot.Play("stage02", seed, new[] { "EventPanel2", "EventPanel8" }, before: settings =>
+        {
+            var store = new SaveController02(settings);
+            store.complete_Event02_01_Prologue();
+            store.complete_Event02_05_MeetMeiko();
+            store.complete_Event02_07_FindEnemies();
+            store.complete_Event02_08_FindCorpses();
+            store.save_Scene(SaveController.SceneNo.Scene03, SaveController.PlaceNo.Place01);
+        });
+        output.WriteLine($"seed {seed}: {bot.Deaths} deaths: {string.Join(", ", bot.Visits)}");
+        Assert.Equal("stage03", bot.Story.ScenesAskedFor.Last());
+        Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times");
     }
 }

@@ -5,6 +5,7 @@ using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;
 using Yume.Game.Actors;
+using Yume.Game.State;
 using Yume.Game.Tests.Chapters;
 
 namespace Yume.Game.Tests.Support;
@@ -15,12 +16,14 @@ namespace Yume.Game.Tests.Support;
 /// enemy (the path costs more near one, and close by it steps away), reads every bubble by tapping, and never
 /// moves anyone by hand. A chapter's test plays its story with it:
 /// <code>
-///   using var bot = WalkingBot.Start("stage02", seed: 3, before: store => ...);   // a fresh game in the scene
-///   bot.PlayUntilControl();                                                       // the opening, read through
-///   foreach (string panel in new[] { "EventPanel2", "EventPanel1" })
-///       bot.Visit(panel);                          // walks in, plays the event out; see bot.Visits, bot.Deaths
+///   using var bot = WalkingBot.Play("stage02", seed: 3, new[] { "EventPanel2", "EventPanel1" }, before: store => ...);
+///   // bot.Visits: per trigger the time taken, hearts lost, deaths, and the nearest enemy when control came back
 /// </code>
-/// Seeds vary what a person varies: walking or running, lingering after a talk, which way round a post.
+/// or step by step: <c>WalkingBot.Start</c>, <c>PlayUntilControl</c> (the opening, read through), then
+/// <c>Visit(trigger)</c> for each (walks in and plays the event out). Where she comes in is the scene's own
+/// choice from the stored place, so <c>before</c> picks the entry point by what it stores.
+/// Seeds vary what a person varies: walking (odd seeds) or running, lingering up to two and a half seconds after a
+/// talk before moving on, which way to try when stuck.
 /// </summary>
 internal sealed class WalkingBot : IDisposable
 {
@@ -42,7 +45,9 @@ internal sealed class WalkingBot : IDisposable
     private List<Vector3>? _path;
     private int _sinceReplan;
     private string? _currentTarget;
+    private bool _holding;
     private bool _alive = true;
+    private int _hearts = -1;
     private int _lingerFrames;
     private Vector3 _lastCheckPosition;
     private int _sinceCheck;
@@ -65,6 +70,9 @@ internal sealed class WalkingBot : IDisposable
     /// <summary>How often the heroine died while the player had control.</summary>
     public int Deaths { get; private set; }
 
+    /// <summary>How many hearts the heroine lost while the player had control (the deaths' last hearts included).</summary>
+    public int Hits { get; private set; }
+
     /// <summary>Frames played with the player in control or in an event.</summary>
     public int Frames { get; private set; }
 
@@ -77,6 +85,20 @@ internal sealed class WalkingBot : IDisposable
         before?.Invoke(story.Host.Settings);
         story.Start(scene);
         return new WalkingBot(story, seed);
+    }
+
+    /// <summary>
+    /// A fresh game in <paramref name="scene"/>: reads its opening, then walks into each of <paramref name="triggers"/> in
+    /// turn and plays its event out. The last trigger may lead out of the scene.
+    /// </summary>
+    public static WalkingBot Play(string scene, int seed, IEnumerable<string> triggers, Action<Engine.Settings.ISettingsStore>? before = null)
+    {
+        WalkingBot bot = Start(scene, seed, before).PlayUntilControl();
+        foreach (string trigger in triggers)
+        {
+            bot.Visit(trigger);
+        }
+        return bot;
     }
 
     /// <summary>Reads the scene's opening (if it has one) until the stick is handed to the player.</summary>
@@ -95,30 +117,29 @@ internal sealed class WalkingBot : IDisposable
     {
         _currentTarget = trigger;
         _path = null;
+        // The last event may have opened or shut ways (a crowd gone, a yard shown): look at the ground afresh.
+        _ground = null;
         int startFrame = Frames;
         int deathsBefore = Deaths;
+        int hitsBefore = Hits;
         bool started = false;
+        int askedBefore = Story.Requests.Count;
+        string here = Scene.Name;
+        // Asked for another scene: the way out was taken (a reload after a death asks for this one again).
+        bool leaving() => Story.ScenesAskedFor.Skip(askedBefore).Any(name => !name.Equals(here, StringComparison.OrdinalIgnoreCase));
         Story.PlayUntil(
             () =>
             {
-                started |= Scene.Find(trigger) is { ActiveSelf: false } || Story.UnknownScenesAskedFor.Any();
-                return started && !Story.BubbleOpen && (!Story.Controller.IsRunning || Story.UnknownScenesAskedFor.Any());
+                started |= Scene.Find(trigger) is { ActiveSelf: false } || leaving();
+                return started && !Story.BubbleOpen && (!Story.Controller.IsRunning || leaving());
             },
             $"the heroine to walk into {trigger} and play its event",
             maxSeconds,
             everyFrame: Steer);
-        var visit = new Visit(trigger, (Frames - startFrame) / 60.0, NearestEnemy(out string? who), who, Deaths - deathsBefore);
+        var visit = new Visit(trigger, (Frames - startFrame) / 60.0, NearestEnemy(out string? who), who, Deaths - deathsBefore, Hits - hitsBefore);
         Visits.Add(visit);
-        _lingerFrames = _random.Next(0, 40);
+        _lingerFrames = _random.Next(0, 150);
         return visit;
-    }
-
-    /// <summary>Lets go of the stick for <paramref name="frames"/> frames, as a player reading the screen would.</summary>
-    public WalkingBot Wait(int frames)
-    {
-        Host.ReleaseJoystick();
-        Story.PlayUntil(() => frames-- <= 0, "a pause", everyFrame: CountDeaths);
-        return this;
     }
 
     public void Dispose() => Story.Dispose();
@@ -162,13 +183,16 @@ internal sealed class WalkingBot : IDisposable
         bool alive = Heroine?.IsAlive() ?? true;
         Deaths += _alive && !alive ? 1 : 0;
         _alive = alive;
+        int hearts = Scene.FindComponent<HpController>()?.HpCount ?? -1;
+        Hits += _hearts > hearts && hearts >= 0 ? _hearts - hearts : 0;
+        _hearts = hearts;
     }
 
     /// <summary>Called after every frame: sets the stick for the next one.</summary>
     private void Steer()
     {
         CountDeaths();
-        if (Scene != _scene)
+        if (Scene != _scene || _ground is null)
         {
             _scene = Scene;
             _ground = new WalkableGround(Scene);
@@ -176,10 +200,7 @@ internal sealed class WalkingBot : IDisposable
         }
         if (Heroine is not { } heroine || !_alive || Story.Controller.IsRunning || !JoystickShown || Story.BubbleOpen)
         {
-            if (Host.Pointer != default || _path is not null)
-            {
-                Host.ReleaseJoystick();
-            }
+            LetGo();
             _path = null;
             return;
         }
@@ -199,6 +220,17 @@ internal sealed class WalkingBot : IDisposable
         float heading = MathF.Atan2(want.Z, want.X) + yaw;
         float travel = _runs ? Joystick!.Radius : Joystick!.Radius - 2;
         Host.DragJoystick(new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * travel);
+        _holding = true;
+    }
+
+    /// <summary>Lifts the thumb off the stick, if it is on it (lifting takes a frame).</summary>
+    private void LetGo()
+    {
+        if (_holding)
+        {
+            _holding = false;
+            Host.ReleaseJoystick();
+        }
     }
 
     /// <summary>Which way to go now, across the ground: along the path, away from an enemy that is close.</summary>
@@ -279,4 +311,4 @@ internal sealed class WalkingBot : IDisposable
 }
 
 /// <summary>One event the walking bot went to: how long it took, and who stood nearest when the player got control back.</summary>
-internal sealed record Visit(string Trigger, double Seconds, float NearestEnemy, string? NearestEnemyName, int Deaths);
+internal sealed record Visit(string Trigger, double Seconds, float NearestEnemy, string? NearestEnemyName, int Deaths, int Hits);

@@ -25,7 +25,18 @@ public static class SpeakersExtensions
     /// A bubble step: shows one record per entry of <paramref name="records"/>, in order, with the pages the scene's
     /// text file holds for this step (named by the script's class and the calling step); finished when read.
     /// </summary>
-    public static bool say(this EventController eventController, object script, Speakers[] records, [CallerMemberName] string step = "")
+    public static bool say(this EventController eventController, object script, Speakers[] records, [CallerMemberName] string step = "") =>
+        show(eventController, script, null, records, step);
+
+    /// <summary>
+    /// A bubble step whose words depend on the story so far: shows the text file's records numbered
+    /// <paramref name="recordNos"/>, in that order, the i-th with the portraits of <paramref name="records"/>[i].
+    /// </summary>
+    public static bool sayRecords(this EventController eventController, object script, int[] recordNos, Speakers[] records, [CallerMemberName] string step = "") =>
+        show(eventController, script, recordNos, records, step);
+
+    /// <summary>Shows the records <paramref name="recordNos"/> of the step's text, or its first ones where null.</summary>
+    private static bool show(EventController eventController, object script, int[]? recordNos, Speakers[] records, string step)
     {
         DialogueText text = DialogueText.Of(eventController.Runtime);
         string processId = EventController.processIdOf(script, step);
@@ -33,7 +44,7 @@ public static class SpeakersExtensions
         for (int i = 0; i < records.Length; i++)
         {
             Speakers s = records[i];
-            talks.Add(text.Talk(processId, i, s.Left.Face, s.Center.Face, s.Right.Face, s.Left.Tint, s.Center.Tint, s.Right.Tint));
+            talks.Add(text.Talk(processId, recordNos?[i] ?? i, s.Left.Face, s.Center.Face, s.Right.Face, s.Left.Tint, s.Center.Tint, s.Right.Tint));
         }
         return eventController.showFukidashi(script, talks, step);
     }
