@@ -121,6 +121,11 @@ public sealed class ChapterWordsTests
         { "stage07", "Event07_10_StopAskevent1", [2] },
         { "stage07", "Event07_11_AskRyotaroevent2", [1, 2, 1, 2] },
         { "stage07", "Event07_11_AskRyotaroevent5", [1] },
+        { "stage08", "Event08_01_MoveWorldevent11", [2] },
+        { "stage08", "Event08_01_MoveWorldevent13", [1] },
+        { "stage08", "Event08_01_MoveWorldevent15", [2] },
+        { "stage08", "Event08_01_MoveWorldevent17", [4, 4, 4] },
+        { "stage08", "Event08_01_MoveWorldevent20", [2] },
     };
 
     [Theory]
@@ -140,6 +145,7 @@ public sealed class ChapterWordsTests
     [InlineData("stage04")]
     [InlineData("stage05")]
     [InlineData("stage07")]
+    [InlineData("stage08")]
     public void The_files_hold_no_words_that_no_step_shows(string scene)
     {
         var known = Steps.Select(row => (string)row[1]).ToHashSet();
