@@ -3,7 +3,6 @@ using Yume.Engine.Hosting;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Engine.Tests.Content;
-using Yume.Engine.Hosting;
 using Yume.Testing;
 
 namespace Yume.Engine.Tests.Rendering;

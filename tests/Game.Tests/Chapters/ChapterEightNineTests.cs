@@ -54,6 +54,16 @@ public sealed class ChapterEightNineTests
         Assert.True(new SaveController08(bot.Host.Settings).completed_Event08_01_MoveWorld());
         Assert.Equal(PagesOfTheWalk, bot.PagesRead);
         Assert.DoesNotContain(bot.Host.Log.Lines, l => l.Message.StartsWith("Dialogue text", StringComparison.Ordinal));
+
+        // The neighbourhood of chapter 03 again, changed: she comes in at its fourth way in, and its road leads on to
+        // the end of the town, no longer back to the street.
+        bot.PlayUntil(() => bot.Scene.Name == "stage03", "chapter 03 to take her in");
+        bot.Host.Step();
+        Vector3 entry = bot.Scene.Get("EntryPoint4").Transform.Position;
+        Assert.True(FlatWithin(bot.Scene.Get("Heroine").Transform.Position, entry, 1f));
+        Assert.Equal("Place04", bot.Host.Settings.GetString("Place"));
+        bot.Teleport("EventPanel13").PlayUntil(() => bot.Requests.Count > 1, "the road out of chapter 03");
+        Assert.Equal("stage09", bot.Requests.Last().Name);
     }
 
     [Fact]
