@@ -16,11 +16,12 @@ namespace Yume.Bench;
 internal static class HeadlessBench
 {
     private const double PlaySeconds = 60;
+    private const double SpeedTarget = 500;
 
     private sealed record Stretch(string Label, string Scene, Action<HeadlessHost, int> Play, bool StoryStarted = false);
 
     /// <summary>Plays every stretch, or those whose label starts with <paramref name="only"/> (to profile one).</summary>
-    public static void Run(string only = "")
+    public static IReadOnlyList<Target> Run(string only = "")
     {
         Stretch[] stretches = Stretches().Where(s => s.Label.StartsWith(only, StringComparison.Ordinal)).ToArray();
         foreach (Stretch stretch in stretches)
@@ -30,10 +31,28 @@ internal static class HeadlessBench
         Console.WriteLine();
         Console.WriteLine($"Headless, {PlaySeconds} s of play per stretch (each played once before, to warm up):");
         Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"cpu µs",7} {"fixed steps",11} {"B/frame",9} {"gen2",5} {"loads",5}  ended in");
+        var results = new List<(string Label, Result Result)>();
         foreach (Stretch stretch in stretches)
         {
-            Measure(stretch, PlaySeconds).Print(stretch.Label);
+            Result result = Measure(stretch, PlaySeconds);
+            result.Print(stretch.Label);
+            results.Add((stretch.Label, result));
         }
+        var targets = new List<Target>();
+        if (results.Count > 0)
+        {
+            var slowest = results.MinBy(r => r.Result.Speed);
+            targets.Add(new Target($"headless speed, slowest stretch ({slowest.Label})", $"{slowest.Result.Speed:0} × real time", $"≥ {SpeedTarget} ×", slowest.Result.Speed >= SpeedTarget));
+            int collections = results.Sum(r => r.Result.FullCollections);
+            targets.Add(new Target("full collections in headless play, scene changes included", $"{collections}", "0", collections == 0));
+        }
+        // The host's own input and the scene loads allocate; the tests hold the game's frames to none.
+        if (results.Where(r => r.Result.ScenesEntered == 0).ToList() is { Count: > 0 } staying)
+        {
+            var hungriest = staying.MaxBy(r => r.Result.BytesPerFrame);
+            targets.Add(new Target($"bytes allocated per headless frame, host's input included, worst stretch that stays in its scene ({hungriest.Label})", $"{hungriest.Result.BytesPerFrame:0}", "0", hungriest.Result.BytesPerFrame == 0));
+        }
+        return targets;
     }
 
     public static IReadOnlyList<string> SceneNames() => new SceneCatalogue(DirectoryContentSource.FindDefault()).Names.ToList();

@@ -3,28 +3,52 @@ using System.Diagnostics;
 namespace Yume.Bench;
 
 /// <summary>
-/// Measures the game on this machine and prints ratios, which hold up better than absolute times on a shared,
-/// noisy machine: frame time of each scene against an empty frame in the same run, scene loads, the headless
-/// host's speed, and start-up to the first drawn frame. Needs a display; starts a virtual one when there is none.
-/// `headless [label start]` measures the headless host alone, or a few of its stretches.
+/// Measures the game on this machine and prints each of its targets with what it is held against, as ratios
+/// in one run where the machine is noisy: frame time and peak memory against a bare window, garbage, the
+/// headless host's speed, start-up to the first drawn frame. Needs a display; starts a virtual one when there is
+/// none. `headless [label start]` measures the headless host alone, or a few of its stretches; `window` the
+/// window's frames alone.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is ["headless", ..])
+        switch (args)
         {
-            HeadlessBench.Run(args.Length > 1 ? args[1] : ""); // needs no display
-            return 0;
+            case ["headless", ..]:
+                HeadlessBench.Run(args.Length > 1 ? args[1] : ""); // needs no display
+                return 0;
+            case [BareWindow.Mode]:
+                return BareWindow.Serve();
+            case [MemoryBench.Mode, string scene]:
+                return MemoryBench.Play(scene);
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return RunUnderVirtualDisplay(args);
         }
         Console.WriteLine($"Yumewatari benchmarks, {Environment.ProcessorCount} processors, {DateTime.Now:yyyy-MM-dd HH:mm}");
-        HeadlessBench.Run();
-        StartupBench.Run();
-        WindowBench.Run();
+        bool windowOnly = args is ["window"];
+        var targets = new List<Target>();
+        if (!windowOnly)
+        {
+            targets.AddRange(HeadlessBench.Run());
+            targets.AddRange(StartupBench.Run());
+        }
+        using (var bare = new BareWindow())
+        {
+            targets.AddRange(WindowBench.Run(bare));
+            if (!windowOnly)
+            {
+                targets.AddRange(MemoryBench.Run(bare));
+            }
+        }
+        Console.WriteLine();
+        Console.WriteLine("Targets:");
+        foreach (Target target in targets)
+        {
+            target.Print();
+        }
         return 0;
     }
 

@@ -7,15 +7,16 @@ using Yume.Engine.Raylib.Hosting;
 namespace Yume.Bench;
 
 /// <summary>
-/// Frame time in a real 1280×720 window of every scene against an empty frame (clear and show) measured in
-/// the same run, alternating, so that drift on a shared machine hits both alike.
+/// Frame time in a real 1280×720 window of every scene, and of the street with its props repeated, each against
+/// the bare window measured just before and just after it; what a scene's frames allocate and whether its start
+/// and play bring a full collection.
 /// </summary>
 internal static class WindowBench
 {
-    private const int Warmup = 30;
-    private const int Frames = 240;
+    private const double FrameBudget = 5;
+    private const double TownGrowthLimit = RepeatedStreet.Times;
 
-    public static void Run()
+    public static IEnumerable<Target> Run(BareWindow bare)
     {
         string folder = Directory.CreateTempSubdirectory("yume-bench-").FullName;
         var log = new MemoryLog();
@@ -23,45 +24,67 @@ internal static class WindowBench
         if (session is null)
         {
             Console.WriteLine($"Window: {problem}");
-            return;
+            yield break;
         }
+        var rows = new List<Row>();
         using (session)
         {
             Runtime runtime = session.Runtime;
             Console.WriteLine();
-            Console.WriteLine($"Window {runtime.Screen.Width}×{runtime.Screen.Height}, median of {Frames} frames:");
-            Console.WriteLine($"  {"scene",-16} {"ms/frame",9} {"empty ms",9} {"ratio",6} {"gen2 GCs",9} {"KB/frame",9}");
+            Console.WriteLine($"Window {runtime.Screen.Width}×{runtime.Screen.Height}, median of {FrameTimer.Frames} frames, against the bare window just before and after:");
+            Console.WriteLine($"  {"scene",-16} {"ms/frame",9} {"bare ms",8} {"ratio",6} {"cpu ms",7} {"bare cpu",8} {"gen2",5} {"B/frame",8}");
+            // Every scene once first, so that none pays for the code the others share being compiled.
             foreach (string scene in HeadlessBench.SceneNames())
             {
-                double before = Measure(session, () => runtime.Enter(runtime.NewScene("empty")), out _, out _);
-                double drawn = Measure(session, () => runtime.LoadSceneNow(scene), out int fullCollections, out double allocated);
-                double after = Measure(session, () => runtime.Enter(runtime.NewScene("empty")), out _, out _);
-                double empty = (before + after) / 2;
-                Console.WriteLine($"  {scene,-16} {drawn,9:0.00} {empty,9:0.00} {drawn / empty,6:0.0} {fullCollections,9} {allocated,9:0.00}");
+                runtime.LoadSceneNow(scene);
+                session.Window.Frame(runtime, GameWindow.FixedFrameSeconds);
             }
-            Console.WriteLine($"  (target: every scene ≤ 5 × empty; peak working set of this process {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB)");
+            GC.Collect(); // what the warm-up left behind is nobody's scene start
+            var scenes = HeadlessBench.SceneNames().Select(s => (s, (Action)(() => runtime.LoadSceneNow(s))))
+                .Append(($"stage02 ×{RepeatedStreet.Times} props", () => runtime.Enter(RepeatedStreet.Build(runtime))));
+            foreach ((string label, Action enter) in scenes)
+            {
+                var before = bare.Frames();
+                Row row = Measure(session, label, enter);
+                var after = bare.Frames();
+                row = row with { BareMs = (before.Median + after.Median) / 2, BareProcessorMs = (before.ProcessorMs + after.ProcessorMs) / 2 };
+                rows.Add(row);
+                Console.WriteLine($"  {row.Label,-16} {row.Ms,9:0.00} {row.BareMs,8:0.00} {row.Ratio,6:0.0} {row.ProcessorMs,7:0.00} {row.BareProcessorMs,8:0.00} {row.FullCollections,5} {row.BytesPerFrame,8:0}");
+            }
         }
         Directory.Delete(folder, recursive: true);
+        Row worst = rows.Take(rows.Count - 1).MaxBy(r => r.Ratio)!;
+        yield return new Target($"frame time, worst scene ({worst.Label})", $"{worst.Ratio:0.0} × bare ({worst.Ms:0.00} ms against {worst.BareMs:0.00} ms)", $"≤ {FrameBudget} × bare", worst.Ratio <= FrameBudget);
+        Row plain = rows.Single(r => r.Label == "stage02"), repeated = rows[^1];
+        double growth = repeated.Ms / plain.Ms;
+        yield return new Target($"street with its props ×{RepeatedStreet.Times}", $"{growth:0.00} × the plain street ({repeated.Ms:0.00} against {plain.Ms:0.00} ms)", $"< {TownGrowthLimit} × (less than linear)", growth < TownGrowthLimit);
+        int collections = rows.Sum(r => r.FullCollections);
+        yield return new Target("full collections in the window, scene starts included", $"{collections}", "0", collections == 0);
+        double bytes = rows.Max(r => r.BytesPerFrame);
+        yield return new Target("bytes allocated per window frame, worst scene", $"{bytes:0}", "0", bytes == 0);
     }
 
-    private static double Measure(DesktopSession session, Action enter, out int fullCollections, out double kilobytesPerFrame)
+    private static Row Measure(DesktopSession session, string label, Action enter)
     {
-        enter();
-        for (int i = 0; i < Warmup; i++)
-        {
-            session.Window.Frame(session.Runtime, GameWindow.FixedFrameSeconds);
-        }
         int gen2 = GC.CollectionCount(2);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        var times = new List<double>(Frames);
-        for (int i = 0; i < Frames; i++)
+        enter();
+        long allocated = 0;
+        int frames = 0;
+        (double ms, double processor) = FrameTimer.Measure(() =>
         {
-            long start = Stopwatch.GetTimestamp();
+            // Counted over the timed frames only: the first ones after a start may still fill caches.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             session.Window.Frame(session.Runtime, GameWindow.FixedFrameSeconds);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-        kilobytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / Frames;
-        fullCollections = GC.CollectionCount(2) - gen2;
-        return Stats.Median(times);
+            if (++frames > FrameTimer.Warmup)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        });
+        return new Row(label, ms, 0, processor, 0, GC.CollectionCount(2) - gen2, allocated / (double)FrameTimer.Frames);
+    }
+
+    private sealed record Row(string Label, double Ms, double BareMs, double ProcessorMs, double BareProcessorMs, int FullCollections, double BytesPerFrame)
+    {
+        public double Ratio => Ms / BareMs;
     }
 }

@@ -86,6 +86,9 @@ public sealed class Runtime
     /// <summary>Raised after a scene has replaced the previous one, before its first frame.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a scene is asked for, before it is known whether the game has it.</summary>
+    public event Action<string>? SceneRequested;
+
     /// <summary>One instance per runtime of game-wide state that outlives scene loads.</summary>
     public T Global<T>() where T : class, new()
     {
@@ -100,6 +103,7 @@ public sealed class Runtime
     /// <summary>Asks for <paramref name="sceneName"/> to replace the current scene after this frame; a later request wins.</summary>
     public void LoadScene(string sceneName)
     {
+        SceneRequested?.Invoke(sceneName);
         if (_pendingScene is not null && _pendingScene != sceneName)
         {
             Log.Warn($"Scene load '{_pendingScene}' replaced by '{sceneName}' in the same frame.");

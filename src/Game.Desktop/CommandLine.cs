@@ -1,3 +1,5 @@
+using Yume.Engine.Raylib.Text;
+
 namespace Yume.Desktop;
 
 /// <summary>What the player (or a developer) asked for on the command line.</summary>
@@ -87,7 +89,12 @@ public static class CommandLine
     {
         "--data-dir" => (options with { DataDir = value }, null),
         "--scene" => (options with { Scene = value }, null),
-        "--font" => File.Exists(value) ? (options with { Font = value }, null) : (options, $"--font: no such file '{value}'."),
+        "--font" => FontFile.Problem(value) switch
+        {
+            null => (options with { Font = value }, null),
+            "does not exist" => (options, $"--font: no such file '{value}'."),
+            string problem => (options, $"--font: '{value}' {problem}."),
+        },
         "--screenshot" => value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? (options with { Screenshot = value }, null)
             : (options, $"--screenshot writes a PNG; give a file name ending in .png, not '{value}'."),

@@ -47,7 +47,7 @@ public sealed class DesktopSession : IDisposable
     /// </summary>
     public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
     {
-        var settings = new JsonSettingsStore(dataDir, log);
+        var settings = new JsonSettingsStore(dataDir, log, FolderSync.Flush);
         IReadOnlyList<FontChoice> fonts = Fonts(FontSetting.Chosen(options, settings, log), log);
         if (fonts.Count == 0)
         {

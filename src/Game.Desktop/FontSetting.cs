@@ -1,4 +1,5 @@
 using Yume.Engine.Platform;
+using Yume.Engine.Raylib.Text;
 using Yume.Engine.Settings;
 
 namespace Yume.Desktop;
@@ -14,8 +15,8 @@ public static class FontSetting
     public const string HowToChoose = $"give --font FILE, or set \"{Key}\" in settings.json to a font file's full path";
 
     /// <summary>
-    /// The chosen font file, or null for fontconfig's choice. A stored path that is not a readable file is
-    /// passed over with one line in the log.
+    /// The chosen font file, or null for fontconfig's choice. A stored path that is not a readable regular file of a
+    /// font's size is passed over with one line in the log.
     /// </summary>
     public static string? Chosen(DesktopOptions options, ISettingsStore settings, ILog log)
     {
@@ -43,9 +44,9 @@ public static class FontSetting
         {
             return "is not a full path";
         }
-        if (!File.Exists(path))
+        if (FontFile.Problem(path) is { } problem)
         {
-            return Directory.Exists(path) ? "is a folder, not a file" : "does not exist";
+            return problem; // checked before opening: a pipe would never answer
         }
         try
         {

@@ -1,6 +1,7 @@
 using Yume.Engine.Content;
 using Yume.Engine.Platform;
 using Yume.Engine.Raylib.Hosting;
+using Yume.Engine.Settings;
 using Yume.Game;
 
 namespace Yume.Desktop;
@@ -23,6 +24,11 @@ public static class Program
             Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (CheckContent(options.Scene) is { } refusal)
+        {
+            Console.Error.WriteLine($"yumewatari: {refusal.Message}");
+            return refusal.ExitCode;
+        }
         string dataDir = options.DataDir ?? DataDirectory.Default(GameInfo.DataFolderName);
         try
         {
@@ -33,7 +39,21 @@ public static class Program
             Console.Error.WriteLine($"yumewatari: the data folder {dataDir} cannot be created: {e.Message}");
             return 1;
         }
+        using DataFolderLock? folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"yumewatari: another copy of the game is using the data folder {dataDir}; close it first, or give this one another folder with --data-dir.");
+            return 1;
+        }
         using var log = new FileLog(dataDir);
+        if (folderLock.Held)
+        {
+            JsonSettingsStore.RemoveLeftovers(dataDir);
+        }
+        else
+        {
+            log.Warn($"The data folder {dataDir} cannot be locked, so nothing stops a second copy of the game from using it too.");
+        }
         try
         {
             return Play(options, dataDir, log);
@@ -43,6 +63,32 @@ public static class Program
             log.Error(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Why the game cannot start with this content and <paramref name="scene"/>, checked before anything opens:
+    /// no content folder (status 1), or a scene it does not have (status 2, a bad option).
+    /// </summary>
+    private static (string Message, int ExitCode)? CheckContent(string? scene)
+    {
+        SceneCatalogue scenes;
+        try
+        {
+            scenes = new SceneCatalogue(DirectoryContentSource.FindDefault());
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            return (e.Message, 1);
+        }
+        catch (SceneFileException e)
+        {
+            return (e.Message, 1);
+        }
+        if (scene is not null && scenes.PathOf(scene) is null)
+        {
+            return ($"--scene: there is no scene '{scene}'; the scenes are {string.Join(", ", scenes.Names)}.", 2);
+        }
+        return null;
     }
 
     private static int Play(DesktopOptions options, string dataDir, ILog log)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Yume.Desktop;
 using Yume.Engine.Platform;
 using Yume.Engine.Settings;
@@ -14,6 +15,8 @@ public sealed class DesktopPartsTests
     [InlineData("--data-dir", "needs a value")]
     [InlineData("--scene --fullscreen", "needs a value")]
     [InlineData("--font /no/such/font.ttf", "no such file")]
+    [InlineData("--font /dev/zero", "not a regular file")]
+    [InlineData("--font /tmp", "is a folder")]
     [InlineData("--fulscreen", "Unknown option")]
     public void A_bad_command_line_says_what_is_wrong(string line, string expected)
     {
@@ -86,6 +89,8 @@ public sealed class DesktopPartsTests
     [InlineData("fonts/gothic.ttf", null, "is not a full path")]
     [InlineData("{folder}", null, "is a folder, not a file")]
     [InlineData("{folder}/none.ttf", null, "does not exist")]
+    [InlineData("/dev/zero", null, "not a regular file")]  // would fill memory for ever
+    [InlineData("{pipe}", null, "not a regular file")]     // would never answer
     public void The_stored_font_file_is_used_only_when_it_is_a_readable_file(string stored, string? expected, string? warning)
     {
         string folder = Directory.CreateTempSubdirectory("yume-font-").FullName;
@@ -93,7 +98,12 @@ public sealed class DesktopPartsTests
         {
             string file = Path.Combine(folder, "gothic.ttf");
             File.WriteAllBytes(file, new byte[16]);
-            string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder);
+            string pipe = Path.Combine(folder, "pipe.ttf");
+            using (Process mkfifo = Process.Start("mkfifo", pipe))
+            {
+                mkfifo.WaitForExit();
+            }
+            string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder).Replace("{pipe}", pipe);
             var settings = new JsonSettingsStore(folder, new MemoryLog());
             settings.SetString(FontSetting.Key, Fill(stored));
             var log = new MemoryLog();

@@ -31,7 +31,10 @@ public static class GameProcess
     public static string Executable =>
         Path.Combine(Repository, "src", "Game.Desktop", "bin", TestFolder.Parent!.Name, TestFolder.Name, "yumewatari.dll");
 
-    public static Result Run(string? display, params string[] args)
+    public static Result Run(string? display, params string[] args) => RunExecutable(Executable, display, args);
+
+    /// <summary>Runs a game executable other than the built one, such as a copy of it elsewhere.</summary>
+    public static Result RunExecutable(string executable, string? display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -39,7 +42,7 @@ public static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(Executable);
+        start.ArgumentList.Add(executable);
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);

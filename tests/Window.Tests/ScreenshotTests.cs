@@ -52,13 +52,14 @@ public sealed class ScreenshotTests : IClassFixture<WindowFixture>
     }
 
     [Fact]
-    public void An_unknown_scene_is_logged_and_the_fallback_scene_is_shown()
+    public void An_unknown_scene_is_refused_with_the_scenes_there_are_before_a_window_opens()
     {
         (GameProcess.Result run, PngImage? shot) = _window.Capture("nowhere", "unknown");
-        Assert.Equal(0, run.ExitCode);
-        Assert.Contains("Unknown scene 'nowhere'", run.Errors);
-        Assert.NotNull(shot);
-        Assert.True(Colours(shot, 0, 0, shot.Width, shot.Height) > 1000, "The fallback scene was not drawn.");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("'nowhere'", run.Errors);
+        Assert.Contains("stage00, stage01", run.Errors);
+        Assert.Null(shot);
+        Assert.False(Directory.Exists(Path.Combine(_window.Folder, "unknown-data")), "the data folder was opened");
     }
 
     [Fact]

@@ -37,4 +37,25 @@ public sealed class SnapshotBuilderTests
         }));
         Assert.Equal(shown, seen);
     }
+
+    [Fact]
+    public void Input_held_still_costs_no_allocation_and_a_change_leaves_earlier_snapshots_as_they_were()
+    {
+        var builder = new SnapshotBuilder();
+        var frame = new DeviceFrame { Down = new HashSet<Key> { Key.Up }, PointerPosition = new(10, 20) };
+        InputSnapshot first = builder.Build(frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            builder.Build(frame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        InputSnapshot moved = builder.Build(new DeviceFrame { Down = new HashSet<Key> { Key.Left }, PointerPosition = new(30, 40), PointerDown = true });
+        Assert.Equal(new[] { Key.Up }, first.HeldKeys);
+        Assert.Equal(new System.Numerics.Vector2(10, 20), first.PointerPosition);
+        Assert.False(first.PointerHeld);
+        Assert.Equal(new[] { Key.Left }, moved.HeldKeys);
+        Assert.True(moved.PointerHeld);
+    }
 }

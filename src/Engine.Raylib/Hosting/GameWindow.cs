@@ -36,7 +36,9 @@ public sealed class GameWindow : IDisposable
         _log = log;
         _screenshotFolder = screenshotFolder;
         RaylibLog.RouteTo(log);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0) | ConfigFlags.Msaa4xHint);
+        // No multisampling: the world is drawn into a plain picture and smoothed by the finishing pass, so a
+        // multisampled window would only cost a software renderer time and memory at every frame.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (paced ? ConfigFlags.VSyncHint : 0));
         // raylib's window library speaks X11 (Wayland desktops provide it too); without a display it fails in a
         // way that can take the process down, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -5,20 +5,20 @@ namespace Yume.Engine.Raylib.Input;
 
 /// <summary>
 /// What the devices said between two frames: what is down now, and what went down since the last frame (even
-/// if it has been let go again).
+/// if it has been let go again). The reader fills the same one in every frame.
 /// </summary>
-public sealed record DeviceFrame
+public sealed class DeviceFrame
 {
-    public IReadOnlySet<Key> Down { get; init; } = new HashSet<Key>();
+    public IReadOnlySet<Key> Down { get; set; } = new HashSet<Key>();
 
-    public IReadOnlySet<Key> Pressed { get; init; } = new HashSet<Key>();
+    public IReadOnlySet<Key> Pressed { get; set; } = new HashSet<Key>();
 
-    public bool PointerDown { get; init; }
+    public bool PointerDown { get; set; }
 
-    public bool PointerPressed { get; init; }
+    public bool PointerPressed { get; set; }
 
-    public Vector2 PointerPosition { get; init; }
+    public Vector2 PointerPosition { get; set; }
 
     /// <summary>The gamepad's left stick, each axis −1..1, up positive.</summary>
-    public Vector2 Stick { get; init; }
+    public Vector2 Stick { get; set; }
 }

@@ -46,6 +46,9 @@ public sealed class DeviceInput
     private readonly SnapshotBuilder _builder = new();
     private readonly HashSet<EngineKey> _down = new();
     private readonly HashSet<EngineKey> _pressed = new();
+    private readonly DeviceFrame _frame;
+
+    public DeviceInput() => _frame = new DeviceFrame { Down = _down, Pressed = _pressed };
 
     /// <summary>The key went down since the last frame, as of the last <see cref="Read"/> (for the window's own keys).</summary>
     public bool WentDown(EngineKey key) => _pressed.Contains(key);
@@ -56,7 +59,7 @@ public sealed class DeviceInput
         _pressed.Clear();
         foreach ((EngineKey key, KeyboardKey[] keys) in KeyMap)
         {
-            if (keys.Any(k => Rl.IsKeyDown(k)))
+            if (AnyDown(keys))
             {
                 _down.Add(key);
             }
@@ -86,14 +89,22 @@ public sealed class DeviceInput
             // Pads report y down; the game's stick is up positive.
             stick = new Vector2(Rl.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Rl.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         }
-        return _builder.Build(new DeviceFrame
+        _frame.PointerDown = Rl.IsMouseButtonDown(MouseButton.Left);
+        _frame.PointerPressed = Rl.IsMouseButtonPressed(MouseButton.Left) | ClickEvents.TakeLeftPress(); // both, to take the press
+        _frame.PointerPosition = Rl.GetMousePosition();
+        _frame.Stick = stick;
+        return _builder.Build(_frame);
+    }
+
+    private static bool AnyDown(KeyboardKey[] keys)
+    {
+        foreach (KeyboardKey key in keys)
         {
-            Down = _down,
-            Pressed = _pressed,
-            PointerDown = Rl.IsMouseButtonDown(MouseButton.Left),
-            PointerPressed = Rl.IsMouseButtonPressed(MouseButton.Left) | ClickEvents.TakeLeftPress(), // both, to take the press
-            PointerPosition = Rl.GetMousePosition(),
-            Stick = stick,
-        });
+            if (Rl.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

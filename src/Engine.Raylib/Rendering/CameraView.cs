@@ -10,11 +10,12 @@ internal readonly record struct CameraView(Camera3D Camera, EngineCamera Source,
 {
     public static CameraView? Find(Scene scene)
     {
-        foreach (EngineCamera camera in scene.FindComponents<EngineCamera>())
+        IReadOnlyList<EngineCamera> cameras = scene.ComponentsOf<EngineCamera>();
+        for (int i = 0; i < cameras.Count; i++)
         {
-            if (camera.IsLive)
+            if (cameras[i].IsLive)
             {
-                return From(camera);
+                return From(cameras[i]);
             }
         }
         return null;
@@ -35,6 +36,11 @@ internal readonly record struct CameraView(Camera3D Camera, EngineCamera Source,
         };
         return new CameraView(view, camera, forward);
     }
+
+    /// <summary>Screen pixels per world unit at <paramref name="depth"/> along the view, on a screen <paramref name="height"/> pixels tall.</summary>
+    public float PixelsPerUnit(float depth, int height) => Source.Orthographic
+        ? height / (2f * Source.OrthographicSize)
+        : height / (2f * MathF.Max(depth, Source.Near) * MathF.Tan(Source.FieldOfView * MathF.PI / 360f));
 
     /// <summary>How far above the view's centre the horizon lies, in half screen heights (may leave the screen).</summary>
     public float HorizonOffset()

@@ -11,23 +11,33 @@ namespace Yume.Engine.Raylib.Rendering;
 internal sealed class InstanceBatch
 {
     private Matrix4x4[] _instances = new Matrix4x4[64];
+    private float[] _depths = new float[64];
 
     public int Count { get; private set; }
 
     public void Clear() => Count = 0;
 
-    public void Add(Matrix4x4 placement, EngineColor color)
+    /// <summary>Adds a surface; <paramref name="depth"/> (distance along the view) matters only to <see cref="SortNearestFirst"/>.</summary>
+    public void Add(Matrix4x4 placement, EngineColor color, float depth = 0f)
     {
         if (Count == _instances.Length)
         {
             Array.Resize(ref _instances, Count * 2);
+            Array.Resize(ref _depths, Count * 2);
         }
+        _depths[Count] = depth;
         placement.M41 = System.Math.Clamp(color.R, 0f, 1f);
         placement.M42 = System.Math.Clamp(color.G, 0f, 1f);
         placement.M43 = System.Math.Clamp(color.B, 0f, 1f);
         placement.M44 = System.Math.Clamp(color.A, 0f, 1f);
         _instances[Count++] = placement;
     }
+
+    /// <summary>
+    /// Puts the nearest surfaces first: a software renderer then skips shading whatever they hide, which it
+    /// finds by the depth test before it shades a pixel.
+    /// </summary>
+    public void SortNearestFirst() => Array.Sort(_depths, _instances, 0, Count);
 
     public void Draw(Mesh mesh, Material material)
     {

@@ -40,7 +40,13 @@ internal sealed unsafe class LitShader
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            // The normal turns with the inverse transpose of the placement, which up to a positive factor (the
+            // determinant, or minus it for a mirrored placement) is the matrix of the cross products of its
+            // axes: exact for any placement, skewed ones included, for three cross products instead of an inverse.
+            vec3 x = model[0].xyz, y = model[1].xyz, z = model[2].xyz;
+            vec3 yz = cross(y, z);
+            mat3 normalMatrix = mat3(yz, cross(z, x), cross(x, y));
+            fragNormal = (dot(x, yz) < 0.0 ? -normalMatrix : normalMatrix) * vertexNormal;
             gl_Position = mvp * world;
         }
         """;

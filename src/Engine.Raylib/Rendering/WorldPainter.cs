@@ -21,10 +21,11 @@ internal sealed class WorldPainter
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly List<(Shape Shape, Matrix4x4 World, Vector3 Min, Vector3 Max)> _shapes = new();
-    private readonly List<(Shape Shape, Matrix4x4 World, EngineColor Color, float Depth)> _seeThrough = new();
+    private readonly List<(Shape Shape, Matrix4x4 World, EngineColor Color, int Detail, float Depth)> _seeThrough = new();
     private readonly OccluderFade _occluders = new();
-    // Solid surfaces by primitive, lit or glowing, and whether mirrored (those are drawn two-sided).
-    private readonly InstanceBatch[,,] _solid = new InstanceBatch[PrimitiveCount, 2, 2];
+    // Solid surfaces in view by primitive and its detail, lit or glowing, and whether mirrored (those are drawn two-sided).
+    private readonly InstanceBatch[,,,] _solid = new InstanceBatch[PrimitiveCount, PrimitiveMeshes.Details, 2, 2];
+    private readonly GroundGrid _ground = new();
     private readonly InstanceBatch _discs = new();
     private readonly InstanceBatch _single = new();
     private Material _material;
@@ -37,12 +38,15 @@ internal sealed class WorldPainter
         {
             _material.Shader = _shader.Shader;
         }
-        foreach (int p in Enumerable.Range(0, PrimitiveCount))
+        for (int p = 0; p < PrimitiveCount; p++)
         {
-            for (int glow = 0; glow < 2; glow++)
+            for (int detail = 0; detail < PrimitiveMeshes.Details; detail++)
             {
-                _solid[p, glow, 0] = new InstanceBatch();
-                _solid[p, glow, 1] = new InstanceBatch();
+                for (int glow = 0; glow < 2; glow++)
+                {
+                    _solid[p, detail, glow, 0] = new InstanceBatch();
+                    _solid[p, detail, glow, 1] = new InstanceBatch();
+                }
             }
         }
     }
@@ -68,13 +72,13 @@ internal sealed class WorldPainter
         DrawSolids();
         Rlgl.DisableDepthMask();
         DrawShadows();
-        _seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var (shape, world, color, _) in _seeThrough)
+        _seeThrough.Sort(FarFirst);
+        foreach (var (shape, world, color, detail, _) in _seeThrough)
         {
             // Far to near, one at a time: the order is what makes them look right.
             _single.Clear();
             _single.Add(GlSpace.Placement(world), color);
-            Flush(_single, shape.Primitive, shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit, world.GetDeterminant() < 0f);
+            Flush(_single, _meshes[shape.Primitive, detail], shape.Emissive ? SurfaceMode.Emissive : SurfaceMode.Lit, world.GetDeterminant() < 0f);
         }
         Rl.BeginBlendMode(BlendMode.Additive);
         DrawGlows(view);
@@ -84,14 +88,28 @@ internal sealed class WorldPainter
         Rl.EndMode3D();
     }
 
+    private static readonly Comparison<(Shape, Matrix4x4, EngineColor, int, float Depth)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+
+    /// <summary>
+    /// Every live shape with its bounds (shadows and glows may reach the screen from outside it, and what stands
+    /// in front of someone kept in sight fades); then those in view go to the batches, at the detail their size on
+    /// screen asks for; the flat tops go to the ground grid.
+    /// </summary>
     private void CollectShapes(Scene scene, CameraView view)
     {
         _shapes.Clear();
         _seeThrough.Clear();
+        _ground.Clear();
+        foreach (InstanceBatch batch in _solid)
+        {
+            batch.Clear();
+        }
         Vector3 eye = view.Source.Transform.Position;
         _occluders.Begin(scene, eye, view.WorldForward, view.Source.Orthographic);
-        foreach (Shape shape in scene.FindComponents<Shape>())
+        IReadOnlyList<Shape> shapes = scene.ComponentsOf<Shape>();
+        for (int i = 0; i < shapes.Count; i++)
         {
+            Shape shape = shapes[i];
             if (!shape.IsLive || shape.Color.A <= 0f)
             {
                 continue;
@@ -100,14 +118,32 @@ internal sealed class WorldPainter
             (Vector3 min, Vector3 max) = ShapeBounds.Of(shape, world);
             _shapes.Add((shape, world, min, max));
             _occluders.Consider(shape, min, max);
+            if (!shape.CastsShadow && !shape.Emissive && shape.Primitive is Primitive.Plane or Primitive.Box)
+            {
+                _ground.Add(min, max);
+            }
         }
         _occluders.End(scene);
+        int height = System.Math.Max(1, Rl.GetScreenHeight());
+        var frustum = new ViewFrustum(view.Source, (float)Rl.GetScreenWidth() / height);
         foreach (var (shape, world, min, max) in _shapes)
         {
+            if (!frustum.MaySee(min, max))
+            {
+                continue;
+            }
+            float depth = Vector3.Dot((min + max) / 2f - eye, view.WorldForward);
+            float radius = Vector3.Distance(min, max) / 2f;
+            int detail = PrimitiveMeshes.DetailFor(shape.Primitive, radius * view.PixelsPerUnit(depth, height));
             EngineColor color = SeenColor(shape);
             if (color.A < 0.999f)
             {
-                _seeThrough.Add((shape, world, color, Vector3.Dot((min + max) / 2f - eye, view.WorldForward)));
+                _seeThrough.Add((shape, world, color, detail, depth));
+            }
+            else
+            {
+                bool mirrored = world.GetDeterminant() < 0f;
+                _solid[(int)shape.Primitive, detail, shape.Emissive ? 1 : 0, mirrored ? 1 : 0].Add(GlSpace.Placement(world), shape.Color, depth);
             }
         }
     }
@@ -117,25 +153,21 @@ internal sealed class WorldPainter
 
     private void DrawSolids()
     {
-        foreach (InstanceBatch batch in _solid)
-        {
-            batch.Clear();
-        }
-        foreach (var (shape, world, _, _) in _shapes)
-        {
-            if (SeenColor(shape).A >= 0.999f)
-            {
-                bool mirrored = world.GetDeterminant() < 0f;
-                _solid[(int)shape.Primitive, shape.Emissive ? 1 : 0, mirrored ? 1 : 0].Add(GlSpace.Placement(world), shape.Color);
-            }
-        }
         for (int p = 0; p < PrimitiveCount; p++)
         {
-            for (int glow = 0; glow < 2; glow++)
+            for (int detail = 0; detail < PrimitiveMeshes.Details; detail++)
             {
-                for (int mirrored = 0; mirrored < 2; mirrored++)
+                for (int glow = 0; glow < 2; glow++)
                 {
-                    Flush(_solid[p, glow, mirrored], (Primitive)p, glow == 1 ? SurfaceMode.Emissive : SurfaceMode.Lit, mirrored == 1);
+                    for (int mirrored = 0; mirrored < 2; mirrored++)
+                    {
+                        InstanceBatch batch = _solid[p, detail, glow, mirrored];
+                        if (batch.Count > 0)
+                        {
+                            batch.SortNearestFirst();
+                            Flush(batch, _meshes[(Primitive)p, detail], glow == 1 ? SurfaceMode.Emissive : SurfaceMode.Lit, mirrored == 1);
+                        }
+                    }
                 }
             }
         }
@@ -151,7 +183,7 @@ internal sealed class WorldPainter
                 continue;
             }
             Vector3 centre = (min + max) / 2f;
-            float? ground = GroundBelow(centre.X, centre.Z, min.Y, shape);
+            float? ground = GroundBelow(centre.X, centre.Z, min.Y);
             if (ground is not { } y)
             {
                 continue;
@@ -167,26 +199,11 @@ internal sealed class WorldPainter
             Matrix4x4 place = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(centre.X, y + 0.06f, centre.Z);
             _discs.Add(GlSpace.Placement(place), new EngineColor(0.05f, 0.03f, 0.08f, ShadowAlpha * fade));
         }
-        Flush(_discs, Primitive.Plane, SurfaceMode.SoftDisc, false);
+        Flush(_discs, _meshes[Primitive.Plane, 0], SurfaceMode.SoftDisc, false);
     }
 
-    /// <summary>The top of the highest flat scenery under a point, not above <paramref name="below"/>.</summary>
-    private float? GroundBelow(float x, float z, float below, Shape caster)
-    {
-        float? best = null;
-        foreach (var (shape, _, min, max) in _shapes)
-        {
-            if (shape == caster || shape.CastsShadow || shape.Emissive || (shape.Primitive != Primitive.Plane && shape.Primitive != Primitive.Box))
-            {
-                continue;
-            }
-            if (x >= min.X && x <= max.X && z >= min.Z && z <= max.Z && max.Y <= below + 0.5f && (best is null || max.Y > best))
-            {
-                best = max.Y;
-            }
-        }
-        return best;
-    }
+    /// <summary>The top of the highest flat scenery under a point, not (much) above <paramref name="below"/>.</summary>
+    private float? GroundBelow(float x, float z, float below) => _ground.Below(x, z, below + 0.5f);
 
     /// <summary>Emissive shapes light the dusk a little: a faint halo, and under a round lamp a warm pool.</summary>
     private void DrawGlows(CameraView view)
@@ -203,31 +220,35 @@ internal sealed class WorldPainter
             // The halo floats a little toward the viewer, so the wall a window sits in does not cut it in half.
             Vector3 front = centre - view.WorldForward * size;
             _discs.Add(GlSpace.Placement(Facing(view, front, size * 1.6f)), shape.Color.WithAlpha(0.22f));
-            if (shape.Primitive == Primitive.Sphere && GroundBelow(centre.X, centre.Z, min.Y, shape) is { } y)
+            if (shape.Primitive == Primitive.Sphere && GroundBelow(centre.X, centre.Z, min.Y) is { } y)
             {
                 float pool = System.Math.Clamp((min.Y - y) * 0.9f, size * 2f, size * 12f);
                 Matrix4x4 place = Matrix4x4.CreateScale(pool, 1f, pool) * Matrix4x4.CreateTranslation(centre.X, y + 0.08f, centre.Z);
                 _discs.Add(GlSpace.Placement(place), shape.Color.WithAlpha(0.16f));
             }
         }
-        Flush(_discs, Primitive.Plane, SurfaceMode.SoftDisc, false);
+        Flush(_discs, _meshes[Primitive.Plane, 0], SurfaceMode.SoftDisc, false);
     }
 
     private void DrawParticles(Scene scene, CameraView view)
     {
         _discs.Clear();
-        foreach (ParticleEffect effect in scene.FindComponents<ParticleEffect>())
+        IReadOnlyList<ParticleEffect> effects = scene.ComponentsOf<ParticleEffect>();
+        for (int i = 0; i < effects.Count; i++)
         {
+            ParticleEffect effect = effects[i];
             if (!effect.IsLive)
             {
                 continue;
             }
-            foreach (Particle p in effect.Particles)
+            IReadOnlyList<Particle> particles = effect.Particles;
+            for (int k = 0; k < particles.Count; k++)
             {
+                Particle p = particles[k];
                 _discs.Add(GlSpace.Placement(Facing(view, p.Position, p.Size)), p.Color);
             }
         }
-        Flush(_discs, Primitive.Plane, SurfaceMode.SoftDisc, false);
+        Flush(_discs, _meshes[Primitive.Plane, 0], SurfaceMode.SoftDisc, false);
     }
 
     /// <summary>A square of <paramref name="size"/> at <paramref name="centre"/> whose face (+y) turns toward the camera.</summary>
@@ -242,7 +263,7 @@ internal sealed class WorldPainter
             centre.X, centre.Y, centre.Z, 1f);
     }
 
-    private void Flush(InstanceBatch batch, Primitive primitive, SurfaceMode mode, bool mirrored)
+    private void Flush(InstanceBatch batch, Mesh mesh, SurfaceMode mode, bool mirrored)
     {
         if (batch.Count == 0 || (!_shader.Works && mode == SurfaceMode.SoftDisc))
         {
@@ -256,11 +277,11 @@ internal sealed class WorldPainter
         if (_shader.Works)
         {
             _shader.UseMode(mode);
-            batch.Draw(_meshes[primitive], _material);
+            batch.Draw(mesh, _material);
         }
         else
         {
-            DrawFlat(batch, primitive, mode);
+            DrawFlat(batch, mesh, mode);
         }
         if (mirrored)
         {
@@ -269,8 +290,8 @@ internal sealed class WorldPainter
     }
 
     // Kept apart so that the closure is made only on the fallback path, not on every flush.
-    private void DrawFlat(InstanceBatch batch, Primitive primitive, SurfaceMode mode) =>
-        batch.DrawOneByOne(_meshes[primitive], _material, c => FlatShade(c, mode));
+    private void DrawFlat(InstanceBatch batch, Mesh mesh, SurfaceMode mode) =>
+        batch.DrawOneByOne(mesh, _material, c => FlatShade(c, mode));
 
     /// <summary>Without the shader, lit surfaces get the light's average strength, so the scene keeps its mood.</summary>
     private EngineColor FlatShade(EngineColor color, SurfaceMode mode)

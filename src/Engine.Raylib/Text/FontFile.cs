@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Yume.Engine.Platform;
 
 namespace Yume.Engine.Raylib.Text;
 
@@ -14,12 +15,18 @@ public static class FontFile
     private const uint CollectionTag = 0x74746366; // "ttcf"
     private const uint OpenTypeTag = 0x4F54544F;   // "OTTO"
 
+    /// <summary>The largest CJK collections are some 60 MB; anything far beyond is not a font and would only fill memory.</summary>
+    public const long MaxBytes = 128L * 1024 * 1024;
+
+    /// <summary>Why <paramref name="path"/> cannot be a font file (a folder, a device, a pipe, too large); null when it may be one.</summary>
+    public static string? Problem(string path) => BoundedFile.Problem(path, MaxBytes);
+
     /// <summary>Reads the chosen face; needs no window, so it can run while the window opens.</summary>
     public static FontBytes Load(FontChoice choice)
     {
         string path = choice.File;
         int face = choice.Face;
-        byte[] data = File.ReadAllBytes(path);
+        byte[] data = BoundedFile.Read(path, MaxBytes);
         if (data.Length < 12)
         {
             throw new InvalidDataException($"{path} is too short to be a font.");

@@ -35,12 +35,19 @@ internal sealed class TextLayout
         {
             _cache.Clear();
         }
+        lines = Lay(text, size, maxWidth, wrap);
+        _cache[key] = lines;
+        return lines;
+    }
+
+    // Apart from the lookup: the closures here capture the arguments, and a method that makes them makes their
+    // holder on every call, found in the cache or not.
+    private List<LaidLine> Lay(string text, float size, float maxWidth, bool wrap)
+    {
         IReadOnlyList<string> broken = wrap
             ? TextWrap.Wrap(text, maxWidth, s => _font.Measure(s, size).X)
             : text.Replace("\r\n", "\n").Split('\n');
-        lines = broken.Select(l => new LaidLine(Utf8(l), _font.Measure(l, size).X)).ToList();
-        _cache[key] = lines;
-        return lines;
+        return broken.Select(l => new LaidLine(Utf8(l), _font.Measure(l, size).X)).ToList();
     }
 
     private static byte[] Utf8(string line)

@@ -12,6 +12,7 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, (Texture Source, Texture2D Uploaded)> _uploaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task> _painting = new(StringComparer.Ordinal);
     private readonly TextureCatalogue _catalogue;
     private readonly ILog _log;
 
@@ -21,14 +22,27 @@ internal sealed class TextureCache : IDisposable
         _log = log;
     }
 
+    /// <summary>
+    /// The uploaded texture, or null while it is still being painted: a picture not painted yet (a portrait takes
+    /// a tenth of a second) is painted on a worker thread and shows from the frame after it is done, so that the
+    /// frame that first needs it does not stall.
+    /// </summary>
     public Texture2D? Get(string name)
     {
-        Texture? texture = _catalogue.Get(name);
+        Texture? texture = _catalogue.IfPainted(name);
         if (texture is null)
         {
-            if (_reported.Add(name))
+            if (!_catalogue.Contains(name))
             {
-                _log.Warn($"No texture named '{name}' in the catalogue; it is left out.");
+                if (_reported.Add(name))
+                {
+                    _log.Warn($"No texture named '{name}' in the catalogue; it is left out.");
+                }
+            }
+            else if (!_painting.TryGetValue(name, out Task? painting) || painting.IsCompletedSuccessfully)
+            {
+                // Painted and yet not there: the catalogue took a new picture under the name since.
+                _painting[name] = PaintAside(name);
             }
             return null;
         }
@@ -44,6 +58,9 @@ internal sealed class TextureCache : IDisposable
         _uploaded[name] = (texture, uploaded);
         return uploaded;
     }
+
+    // Apart from Get: a method whose closure captures an argument makes its holder on every call.
+    private Task PaintAside(string name) => Task.Run(() => _catalogue.Get(name));
 
     private static unsafe Texture2D Upload(Texture texture)
     {

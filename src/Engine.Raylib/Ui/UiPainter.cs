@@ -31,8 +31,10 @@ internal sealed unsafe class UiPainter
         _canvas = canvas;
         _width = width;
         _height = height;
-        foreach (UiElement element in scene.FindComponents<UiElement>())
+        IReadOnlyList<UiElement> elements = scene.ComponentsOf<UiElement>();
+        for (int i = 0; i < elements.Count; i++)
         {
+            UiElement element = elements[i];
             if (!element.IsLive)
             {
                 continue;
@@ -81,23 +83,48 @@ internal sealed unsafe class UiPainter
     private void Panel(Rectangle rect, float cornerRadius, EngineColor fill, EngineColor border, float borderWidth)
     {
         float radius = cornerRadius * _canvas.Scale;
-        float roundness = radius <= 0f ? 0f : System.Math.Min(1f, 2f * radius / System.Math.Max(1f, System.Math.Min(rect.Width, rect.Height)));
+        float roundness = Roundness(rect, radius);
+        bool bordered = borderWidth > 0f && border.A > 0f;
         if (fill.A > 0f)
         {
             if (roundness > 0f)
             {
                 Rl.DrawRectangleRounded(rect, roundness, CornerSegments, fill.ToRaylib());
+                if (!bordered)
+                {
+                    SoftEdge(rect, roundness, 0f, fill);
+                }
             }
             else
             {
                 Rl.DrawRectangleRec(rect, fill.ToRaylib());
             }
         }
-        if (borderWidth > 0f && border.A > 0f)
+        if (bordered)
         {
-            Rl.DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, borderWidth * _canvas.Scale, border.ToRaylib());
+            float width = borderWidth * _canvas.Scale;
+            Rl.DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, width, border.ToRaylib());
+            if (roundness > 0f)
+            {
+                SoftEdge(rect, roundness, width, border);
+                // And inside: the border's inner edge against the fill.
+                var inner = new Rectangle(rect.X + 1f, rect.Y + 1f, rect.Width - 2f, rect.Height - 2f);
+                Rl.DrawRectangleRoundedLinesEx(inner, Roundness(inner, radius - 1f), CornerSegments, 1f, Faint(border));
+            }
         }
     }
+
+    /// <summary>
+    /// A faint pixel-wide ring just outside a rounded outline <paramref name="width"/> thick: the window draws
+    /// without multisampling, and the ring takes the stair steps off the curves as smoothing would.
+    /// </summary>
+    private static void SoftEdge(Rectangle rect, float roundness, float width, EngineColor color) =>
+        Rl.DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, width + 1f, Faint(color));
+
+    private static Color Faint(EngineColor color) => color.WithAlpha(System.Math.Clamp(color.A, 0f, 1f) * 0.4f).ToRaylib();
+
+    private static float Roundness(Rectangle rect, float radius) =>
+        radius <= 0f ? 0f : System.Math.Min(1f, 2f * radius / System.Math.Max(1f, System.Math.Min(rect.Width, rect.Height)));
 
     private void DrawLabel(UiLabel label) =>
         DrawText(label.Text, ScreenRect(label), label.FontSize, label.LineSpacing, label.Align, label.VerticalAlign, label.Wrap, label.Color, label.Shadow);
@@ -140,8 +167,9 @@ internal sealed unsafe class UiPainter
         float offset = System.Math.Max(1f, size * 0.06f);
         Font font = _font.Font;
         float spacing = GlyphFont.Spacing(size);
-        foreach (LaidLine line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            LaidLine line = lines[i];
             float x = align switch
             {
                 TextAlign.Center => rect.X + (rect.Width - line.Width) / 2f,

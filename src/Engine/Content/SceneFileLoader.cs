@@ -9,9 +9,10 @@ namespace Yume.Engine.Content;
 /// <summary>
 /// Builds a scene from its file: JSON with comments, an optional "look", a list of "objects", each with
 /// name, parent, active, tag, position, rotation (Euler degrees), scale and components by type name with
-/// their field values, and an optional list "include" of parts shared by several scenes (content/scenes/parts/
-/// &lt;name&gt;.jsonc, each a list of "objects"), whose objects follow the scene's own in the order named and may
-/// refer to them by name. Every problem is reported with the file, the object and the field.
+/// their field values. An entry <c>{ "include": "speech_bubble" }</c> in the list stands for the objects of a part
+/// several scenes share (content/scenes/parts/&lt;name&gt;.jsonc, a list of "objects"): they take its place in the
+/// list, which is the order things are drawn in, and refer to the scene's objects by name as these do to theirs.
+/// Every problem is reported with the file, the object and the field.
 /// </summary>
 public sealed class SceneFileLoader
 {
@@ -41,18 +42,14 @@ public sealed class SceneFileLoader
             }
             foreach (JsonProperty property in root.EnumerateObject())
             {
-                if (property.Name is not ("objects" or "look" or "include"))
+                if (property.Name is not ("objects" or "look"))
                 {
-                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\", \"objects\" and \"include\").");
+                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
                 }
             }
             var scene = new Scene(runtime, sceneName);
             var pending = new List<(Component Component, JsonElement Json, string Where)>();
-            CreateObjects(scene, file, objects, pending);
-            foreach ((string partFile, JsonElement partObjects) in Parts(runtime.Scenes.Content, documents, file, root))
-            {
-                CreateObjects(scene, partFile, partObjects, pending);
-            }
+            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes.Content, documents));
             var binder = new ValueBinder(scene);
             if (root.TryGetProperty("look", out JsonElement look))
             {
@@ -84,42 +81,22 @@ public sealed class SceneFileLoader
         }
     }
 
-    /// <summary>The object lists of the parts the scene includes, read from the content's parts folder only.</summary>
-    private static IEnumerable<(string File, JsonElement Objects)> Parts(IContentSource content, List<JsonDocument> documents, string file, JsonElement root)
-    {
-        if (!root.TryGetProperty("include", out JsonElement include))
-        {
-            yield break;
-        }
-        if (include.ValueKind != JsonValueKind.Array || include.EnumerateArray().Any(n => n.ValueKind != JsonValueKind.String))
-        {
-            throw new SceneFileException($"{file}: \"include\" must be a list of part names.");
-        }
-        foreach (string name in include.EnumerateArray().Select(n => n.GetString()!))
-        {
-            if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
-            {
-                throw new SceneFileException($"{file}: part '{name}' must be a plain name (letters, digits, '_' or '-').");
-            }
-            string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
-            string text = content.ReadText(partFile) ?? throw new SceneFileException($"{file}: included part '{name}' does not exist ({partFile}).");
-            JsonElement part = Parse(documents, partFile, text);
-            if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
-                || part.EnumerateObject().Any(p => p.Name != "objects"))
-            {
-                throw new SceneFileException($"{partFile}: a part is an object with a list \"objects\" and nothing else.");
-            }
-            yield return (partFile, objects);
-        }
-    }
-
-    private void CreateObjects(Scene scene, string file, JsonElement objects, List<(Component, JsonElement, string)> pending)
+    /// <summary>Creates the objects of a list in order; <paramref name="parts"/> reads included parts, none inside a part.</summary>
+    private void CreateObjects(Scene scene, string file, JsonElement objects, List<(Component, JsonElement, string)> pending, Parts? parts)
     {
         var parents = new List<(SceneObject Child, string Parent)>();
         var binder = new ValueBinder(scene);
         int index = 0;
         foreach (JsonElement json in objects.EnumerateArray())
         {
+            if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("include", out JsonElement include))
+            {
+                Parts reader = parts ?? throw new SceneFileException($"{file}: object {index}: a part cannot include another part.");
+                (string partFile, JsonElement partObjects) = reader.Read(file, index, json, include);
+                CreateObjects(scene, partFile, partObjects, pending, parts: null);
+                index++;
+                continue;
+            }
             string name = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String
                 ? n.GetString()!
                 : throw new SceneFileException($"{file}: object {index} has no \"name\".");
@@ -228,6 +205,33 @@ public sealed class SceneFileLoader
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException)
         {
             throw new SceneFileException($"{where}: {e.Message}");
+        }
+    }
+
+    /// <summary>The parts a scene may include, read from the content's parts folder only, by plain name.</summary>
+    private readonly record struct Parts(IContentSource Content, List<JsonDocument> Documents)
+    {
+        public (string File, JsonElement Objects) Read(string file, int index, JsonElement entry, JsonElement include)
+        {
+            string where = $"{file}: object {index}";
+            if (include.ValueKind != JsonValueKind.String || entry.EnumerateObject().Count() != 1)
+            {
+                throw new SceneFileException($"{where}: an include is {{ \"include\": \"<part name>\" }} and nothing else.");
+            }
+            string name = include.GetString()!;
+            if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
+            {
+                throw new SceneFileException($"{where}: part '{name}' must be a plain name (letters, digits, '_' or '-').");
+            }
+            string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
+            string text = Content.ReadText(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
+            JsonElement part = Parse(Documents, partFile, text);
+            if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
+                || part.EnumerateObject().Any(p => p.Name != "objects"))
+            {
+                throw new SceneFileException($"{partFile}: a part is an object with a list \"objects\" and nothing else.");
+            }
+            return (partFile, objects);
         }
     }
 }

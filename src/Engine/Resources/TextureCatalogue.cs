@@ -36,6 +36,15 @@ public sealed class TextureCatalogue
         }
     }
 
+    /// <summary>The texture of that name if it has been painted already; null when it has not (or there is none).</summary>
+    public Texture? IfPainted(string name)
+    {
+        lock (_gate)
+        {
+            return _textures.TryGetValue(name, out Lazy<Texture>? entry) && entry.IsValueCreated ? entry.Value : null;
+        }
+    }
+
     /// <summary>The texture of that name, or null when the catalogue has none.</summary>
     public Texture? Get(string name)
     {

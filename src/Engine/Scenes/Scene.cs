@@ -31,6 +31,12 @@ public sealed class Scene
     /// <summary>The same list, for the engine's per-frame passes that must not allocate an enumerator.</summary>
     internal List<Component> ComponentList => _components;
 
+    /// <summary>
+    /// The components of one kind in scene order, kept as they come and go, for a renderer's passes over every
+    /// frame: read by index, they cost no sifting and no allocation.
+    /// </summary>
+    public IReadOnlyList<T> ComponentsOf<T>() where T : Component => ListOf<T>();
+
     /// <summary>The components of one kind, in scene order, for the engine's per-frame passes (kept, not sifted anew).</summary>
     internal List<T> ListOf<T>() where T : Component
     {

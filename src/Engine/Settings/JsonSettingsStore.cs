@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -7,13 +8,19 @@ namespace Yume.Engine.Settings;
 
 /// <summary>
 /// Settings kept in a human-readable JSON object (key → string or integer). A save never leaves a half-written
-/// file: the new text goes to a temporary file that is flushed and renamed over the old one, and the previous
-/// file is kept as a backup. A damaged file never stops the game: it is moved aside and the backup, or an empty
-/// store, takes its place.
+/// file: the new text goes to a fresh temporary file of its own that is flushed and renamed over the old one, and
+/// the previous file is kept as a backup. A damaged file never stops the game: it is moved aside and the backup,
+/// or an empty store, takes its place.
 /// </summary>
 public sealed class JsonSettingsStore : ISettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>
+    /// A settings file holds a few hundred short entries, some kilobytes. One far larger is not the game's, and
+    /// reading and rewriting it at every save would stall the frame; it is refused like a damaged one.
+    /// </summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     private static readonly JsonSerializerOptions WriteOptions = new()
     {
@@ -23,13 +30,22 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
+    private readonly Action<string>? _syncFolder;
 
     /// <summary>Whether the file on disk is known to be a whole save, and so worth keeping as the backup.</summary>
     private bool _fileIsWhole;
 
-    public JsonSettingsStore(string directory, ILog log)
+    /// <summary>Whether the last save could not keep the backup, so that a backup that keeps failing is told once.</summary>
+    private bool _backupFailed;
+
+    /// <param name="syncFolder">
+    /// Makes the renames in a folder durable (the folder's entries flushed to disk), so that a power cut after a
+    /// save keeps either the old or the new file; null where only a killed process matters.
+    /// </param>
+    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null)
     {
         _log = log;
+        _syncFolder = syncFolder;
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
         Load();
@@ -58,20 +74,23 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     /// <summary>
     /// Writes the values to disk. A save that fails (a full disk, a read-only folder) is reported in the log and
-    /// the game goes on with the values in memory; the next save tries again.
+    /// the game goes on with the values in memory; the next save tries again. A backup that cannot be kept is a
+    /// warning, never a reason to leave the save unwritten.
     /// </summary>
     public void Save()
     {
         byte[] json = JsonSerializer.SerializeToUtf8Bytes(_values, WriteOptions);
         try
         {
-            if (_fileIsWhole && File.Exists(FilePath))
+            string target = SaveTarget();
+            if (_fileIsWhole && File.Exists(target))
             {
-                // The backup is replaced atomically too, so a kill at any moment leaves one whole file of each.
-                WriteAtomically(BackupPath, File.ReadAllBytes(FilePath));
+                KeepBackup(target);
             }
-            WriteAtomically(FilePath, json);
+            WriteAtomically(target, json);
             _fileIsWhole = true;
+            // One flush of the folder makes its renames durable, the backup's beside the file included.
+            _syncFolder?.Invoke(Path.GetDirectoryName(target)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -79,15 +98,87 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>
+    /// The file a save replaces: settings.json itself, or, where the player made it a link, the file the link
+    /// points to, so that the link stays and nothing is ever written through it.
+    /// </summary>
+    private string SaveTarget() =>
+        new FileInfo(FilePath).LinkTarget is null ? FilePath : File.ResolveLinkTarget(FilePath, returnFinalTarget: true)!.FullName;
+
+    private void KeepBackup(string target)
+    {
+        try
+        {
+            // The backup is replaced atomically too, so a kill at any moment leaves one whole file of each.
+            WriteAtomically(BackupPath, BoundedFile.Read(target, MaxFileBytes));
+            _backupFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            if (!_backupFailed)
+            {
+                _log.Warn($"The settings backup {BackupPath} could not be written ({e.Message}); the settings are saved without it.");
+            }
+            _backupFailed = true;
+        }
+    }
+
     private static void WriteAtomically(string path, byte[] bytes)
     {
-        string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        (string temporary, FileStream stream) = CreateTemporary(path);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A new file beside <paramref name="path"/> under a name no other save uses, created exclusively: whatever
+    /// already stands under that name, a link included, is never opened, followed or truncated.
+    /// </summary>
+    private static (string Path, FileStream Stream) CreateTemporary(string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            string temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}.tmp";
+            try
+            {
+                return (temporary, new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None));
+            }
+            catch (IOException) when (attempt < 3 && Path.Exists(temporary))
+            {
+                // The name is taken after all: draw another.
+            }
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that saves killed half-way left in <paramref name="directory"/>. Only for the
+    /// one game that holds the folder: another's save in progress would lose its file.
+    /// </summary>
+    public static void RemoveLeftovers(string directory)
+    {
+        try
+        {
+            foreach (string leftover in Directory.EnumerateFiles(directory, FileName + ".*.tmp"))
+            {
+                File.Delete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover that cannot be deleted does no harm: no save uses its name again.
+        }
     }
 
     private void Load()
@@ -133,13 +224,18 @@ public sealed class JsonSettingsStore : ISettingsStore
     {
         values = null;
         problem = null;
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
+            return false;
+        }
+        if (BoundedFile.Problem(path, MaxFileBytes) is { } unfit)
+        {
+            problem = $"it {unfit}";
             return false;
         }
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
+            byte[] bytes = BoundedFile.Read(path, MaxFileBytes);
             // Editors on some systems start a UTF-8 file with a byte-order mark; it is not part of the JSON.
             int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
             using JsonDocument document = JsonDocument.Parse(bytes.AsMemory(start), new JsonDocumentOptions
@@ -171,11 +267,12 @@ public sealed class JsonSettingsStore : ISettingsStore
             }
             if (skipped.Count > 0)
             {
-                _log.Warn($"Settings file {path}: ignored {string.Join(", ", skipped.Select(k => $"'{k}'"))}, holding neither text nor a whole number.");
+                // The next save leaves them out, so the file as the player left it is kept aside first.
+                _log.Warn($"Settings file {path}: ignored {string.Join(", ", skipped.Select(k => $"'{k}'"))}, holding neither text nor a whole number; the file as it was is kept as {KeepCopy(path, bytes)}.");
             }
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException or InvalidDataException)
         {
             problem = e.Message.Split('\n')[0];
             return false;
@@ -198,24 +295,54 @@ public sealed class JsonSettingsStore : ISettingsStore
             : null;
     }
 
-    /// <summary>Keeps a damaged file under a new name, never over an older damaged one.</summary>
+    /// <summary>Keeps a damaged file (or folder) under a new name, never over an older damaged one.</summary>
     private static string MoveAside(string path)
     {
-        string directory = Path.GetDirectoryName(path)!;
-        string stem = Path.GetFileName(path) == FileName ? "settings.damaged" : "settings.backup.damaged";
-        string target = Path.Combine(directory, stem + ".json");
-        for (int n = 2; File.Exists(target); n++)
-        {
-            target = Path.Combine(directory, $"{stem}-{n}.json");
-        }
+        string target = AsideName(path);
         try
         {
-            File.Move(path, target);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, target);
+            }
+            else
+            {
+                File.Move(path, target);
+            }
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"{path} (it could not be moved: {e.Message})";
         }
+    }
+
+    /// <summary>Keeps a copy of a file that is read only in part, as <see cref="MoveAside"/> keeps a damaged one.</summary>
+    private static string KeepCopy(string path, byte[] bytes)
+    {
+        string target = AsideName(path);
+        try
+        {
+            using var copy = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            copy.Write(bytes);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{path} only (a copy could not be written: {e.Message})";
+        }
+    }
+
+    /// <summary>A free name beside the settings for a file kept aside.</summary>
+    private static string AsideName(string path)
+    {
+        string directory = Path.GetDirectoryName(path)!;
+        string stem = Path.GetFileName(path) == FileName ? "settings.damaged" : "settings.backup.damaged";
+        string target = Path.Combine(directory, stem + ".json");
+        for (int n = 2; Path.Exists(target); n++)
+        {
+            target = Path.Combine(directory, $"{stem}-{n}.json");
+        }
+        return target;
     }
 }

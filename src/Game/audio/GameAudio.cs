@@ -43,6 +43,7 @@ public static class GameAudio
         }
         Keep(Sounds.Cry, Sounds.Cry, CryEffect.Make);
         Keep(Sounds.Train, Sounds.Train, TrainEffect.Make);
+        Keep(Sounds.CrossingBell, Sounds.CrossingBell, CrossingBellEffect.Make);
         Keep(Sounds.Step, Sounds.Step, StepEffect.Make);
         foreach (string name in kept)
         {

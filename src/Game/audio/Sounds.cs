@@ -19,8 +19,11 @@ public static class Sounds
     /// <summary>A train pulling in past the crossing.</summary>
     public const string Train = "se_train";
 
+    /// <summary>The level-crossing bell, looped while the barriers are down.</summary>
+    public const string CrossingBell = "se_crossing";
+
     /// <summary>One footstep on the street.</summary>
     public const string Step = "se_step";
 
-    public static readonly IReadOnlyList<string> All = new[] { Tap, Ok, Cancel, Skip, Cry, Train, Step };
+    public static readonly IReadOnlyList<string> All = new[] { Tap, Ok, Cancel, Skip, Cry, Train, CrossingBell, Step };
 }

@@ -20,7 +20,12 @@ public abstract class ChapterEventController : EventController
         initializeStage();
     }
 
-    protected override void FixedStep() => stepEventOrGameOver(execute_gameOver);
+    // Made once: the method group passed as it is would make a new delegate at every fixed step.
+    private readonly Action _gameOver;
+
+    protected ChapterEventController() => _gameOver = execute_gameOver;
+
+    protected override void FixedStep() => stepEventOrGameOver(_gameOver);
 
     /// <summary>Binds each event panel to the list of its script, in a fixed order.</summary>
     protected abstract void setEventDictionary();

@@ -82,15 +82,6 @@ public sealed class CharaTalkController : Behaviour
     public static IReadOnlyList<string> PortraitNames { get; } =
         Enum.GetValues<Texture>().Where(t => t != Texture.hide).Select(t => t.ToString()).ToArray();
 
-    protected override void OnStart()
-    {
-        // Painting a portrait takes a moment: have them ready before a bubble asks for one, the heroine's first
-        // (she is in nearly every bubble), on two threads so the game itself keeps running smoothly.
-        var textures = Runtime.Textures;
-        var order = PortraitNames.OrderBy(n => n.StartsWith("talk_yucco", StringComparison.Ordinal) ? 0 : 1).ToArray();
-        Task.Run(() => Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = 2 }, name => textures.Get(name)));
-    }
-
     /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>
     public string? UpdateCharaTalkImage(Position position, Texture texture, Color color)
     {

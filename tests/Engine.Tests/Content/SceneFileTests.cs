@@ -83,9 +83,9 @@ public sealed class SceneFileTests
         { "nameless object", """{ "objects": [ { "position": [0, 0, 0] } ] }""", new[] { "object 0", "\"name\"" } },
         { "unknown scene key", """{ "objcts": [], "objects": [] }""", new[] { "'objcts'" } },
         { "broken JSON", "{ \"objects\": [ { \"name\": \"Hero\" ", new[] { "not valid JSON", "LineNumber" } },
-        { "missing part", """{ "include": ["nowhere"], "objects": [] }""", new[] { "part 'nowhere' does not exist", "scenes/parts/nowhere.jsonc" } },
-        { "part outside the parts folder", """{ "include": ["../stage00"], "objects": [] }""", new[] { "part '../stage00'", "plain name" } },
-        { "include not a list", """{ "include": "hud", "objects": [] }""", new[] { "\"include\" must be a list" } },
+        { "missing part", """{ "objects": [ { "include": "nowhere" } ] }""", new[] { "object 0", "part 'nowhere' does not exist", "scenes/parts/nowhere.jsonc" } },
+        { "part outside the parts folder", """{ "objects": [ { "include": "../stage00" } ] }""", new[] { "part '../stage00'", "plain name" } },
+        { "include with more", """{ "objects": [ { "include": "hud", "name": "Hud" } ] }""", new[] { "object 0", "nothing else" } },
     };
 
     [Theory]
@@ -104,15 +104,15 @@ public sealed class SceneFileTests
     }
 
     [Fact]
-    public void Included_parts_add_their_objects_after_the_scene_s_own_and_refer_across_files()
+    public void An_included_part_puts_its_objects_in_its_place_and_they_refer_across_files()
     {
         using var folder = new SceneFolder()
             .With("parts/lamp_post.jsonc", """{ "objects": [ { "name": "Post" }, { "name": "Bulb", "parent": "Post", "components": [ { "type": "Holder", "target": "Hero" } ] } ] }""")
             .With("parts/sign.jsonc", """{ "objects": [ { "name": "Sign" } ] }""")
-            .With("street.jsonc", """{ "include": ["lamp_post", "sign"], "objects": [ { "name": "Hero", "components": [ { "type": "Holder", "target": "Sign" } ] } ] }""");
+            .With("street.jsonc", """{ "objects": [ { "include": "sign" }, { "name": "Hero", "components": [ { "type": "Holder", "target": "Sign" } ] }, { "include": "lamp_post" } ] }""");
         folder.Host.Load("street");
         Scene scene = folder.Host.Scene;
-        Assert.Equal(new[] { "Hero", "Post", "Bulb", "Sign" }, scene.Objects.Select(o => o.Name));
+        Assert.Equal(new[] { "Sign", "Hero", "Post", "Bulb" }, scene.Objects.Select(o => o.Name));
         Assert.Same(scene.Get("Post"), scene.Get("Bulb").Parent);
         Assert.Same(scene.Get("Hero"), scene.Get("Bulb").GetComponent<Holder>()!.Target);
         Assert.Same(scene.Get("Sign"), scene.Get("Hero").GetComponent<Holder>()!.Target);
@@ -120,11 +120,22 @@ public sealed class SceneFileTests
     }
 
     [Fact]
+    public void A_part_cannot_include_another_part()
+    {
+        using var folder = new SceneFolder()
+            .With("parts/a.jsonc", """{ "objects": [ { "include": "a" } ] }""")
+            .With("street.jsonc", """{ "objects": [ { "include": "a" } ] }""")
+            .With("stage00.jsonc", """{ "objects": [ { "name": "Title" } ] }""");
+        folder.Host.Load("street");
+        Assert.Contains("scenes/parts/a.jsonc: object 0: a part cannot include another part", Assert.Single(folder.Host.Log.Lines, l => l.Level == LogLevel.Error).Message);
+    }
+
+    [Fact]
     public void A_fault_in_an_included_part_is_reported_with_the_part_s_file()
     {
         using var folder = new SceneFolder()
             .With("parts/lamp_post.jsonc", """{ "objects": [ { "name": "Bulb", "components": [ { "type": "Shape", "colour": "#ffffff" } ] } ] }""")
-            .With("street.jsonc", """{ "include": ["lamp_post"], "objects": [] }""")
+            .With("street.jsonc", """{ "objects": [ { "include": "lamp_post" } ] }""")
             .With("stage00.jsonc", """{ "objects": [ { "name": "Title" } ] }""");
         folder.Host.Load("street");
         string error = Assert.Single(folder.Host.Log.Lines, l => l.Level == LogLevel.Error).Message;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
 using Yume.Engine.Tests.Content;
-using Yume.Engine.Hosting;
 using Yume.Testing;
 
 namespace Yume.Engine.Tests.Rendering;

@@ -5,75 +5,86 @@ using Yume.Engine.Settings;
 
 namespace Yume.Engine.Tests.Settings;
 
-/// <summary>A writer process is killed again and again in the middle of its saves; every time, a whole save is on disk.</summary>
+/// <summary>
+/// Two writer processes save into one folder at the same time and are killed in the middle of their saves again
+/// and again; after every kill the folder holds whole saves only, and no save of either failed for the other's.
+/// Several folders run side by side, so that the few hundred kills take seconds.
+/// </summary>
 public sealed class SettingsKillTests : IDisposable
 {
-    private const int Kills = 25;
+    private const int Folders = 6;
+    private const int WritersPerFolder = 2;
+    private const int KillsPerWriter = 25;
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("yume-kill-").FullName;
+    private readonly string _root = Directory.CreateTempSubdirectory("yume-kill-").FullName;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
-    public void A_kill_at_any_moment_of_a_save_leaves_a_whole_save_behind()
+    public async Task Kills_of_two_writers_saving_into_one_folder_never_leave_a_damaged_or_empty_file()
     {
-        var random = new Random(7);
-        int lastRound = 0;
-        for (int kill = 0; kill < Kills; kill++)
-        {
-            using Process writer = StartWriter();
-            string? first = writer.StandardOutput.ReadLine();
-            Assert.Equal("saving", first);
-            Thread.Sleep(random.Next(0, 30));
-            writer.Kill(entireProcessTree: true);
-            writer.WaitForExit();
+        string[] folders = Enumerable.Range(0, Folders).Select(f => Directory.CreateDirectory(Path.Combine(_root, $"data{f}")).FullName).ToArray();
+        await Task.WhenAll(folders.SelectMany((folder, f) => Enumerable.Range(0, WritersPerFolder)
+            .Select(w => Task.Run(() => KillAgainAndAgain(folder, seed: f * WritersPerFolder + w)))));
 
-            string main = Path.Combine(_dir, JsonSettingsStore.FileName);
-            if (File.Exists(main))
-            {
-                int round = WholeSaveIn(main, kill);
-                Assert.True(round >= lastRound, $"kill {kill}: the save went back from round {lastRound} to {round}");
-                lastRound = round;
-            }
-            else
-            {
-                Assert.Equal(0, lastRound); // only before the very first save has finished
-            }
-            if (File.Exists(main + ".bak"))
-            {
-                WholeSaveIn(main + ".bak", kill);
-            }
-            var log = new MemoryLog();
-            Assert.Equal(lastRound, new JsonSettingsStore(_dir, log).GetInt("Round"));
-            Assert.Empty(log.Lines);
+        foreach (string folder in folders)
+        {
+            WholeSaveIn(Path.Combine(folder, JsonSettingsStore.FileName), "the end");
         }
-        // The writer does nothing but save, so a kill after it began lands in a save; some must have finished too.
-        Assert.True(lastRound >= 3, $"only {lastRound} saves were made in {Kills} runs");
     }
 
-    /// <summary>The round of a file in which every key was written by the same save.</summary>
-    private static int WholeSaveIn(string path, int kill)
+    private static void KillAgainAndAgain(string folder, int seed)
     {
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+        var random = new Random(seed);
+        string main = Path.Combine(folder, JsonSettingsStore.FileName);
+        for (int kill = 0; kill < KillsPerWriter; kill++)
+        {
+            using Process writer = StartWriter(folder);
+            Assert.Equal("saving", writer.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(0, 8));
+            writer.Kill();
+            writer.WaitForExit();
+            Assert.Equal("", writer.StandardError.ReadToEnd());
+
+            // The writer finished its first save before it was killed, so there is a file from now on.
+            string when = $"kill {kill} in {Path.GetFileName(folder)}";
+            WholeSaveIn(main, when);
+            if (File.Exists(main + ".bak"))
+            {
+                WholeSaveIn(main + ".bak", when);
+            }
+            var log = new MemoryLog();
+            _ = new JsonSettingsStore(folder, log);
+            Assert.Empty(log.Lines);
+        }
+    }
+
+    /// <summary>Checks that every key of a file was written by the same save of the same writer.</summary>
+    private static void WholeSaveIn(string path, string when)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.Length > 0, $"{when}: {Path.GetFileName(path)} is empty");
+        using JsonDocument document = JsonDocument.Parse(bytes);
         int round = document.RootElement.GetProperty("Round").GetInt32();
+        int writer = document.RootElement.GetProperty("Writer").GetInt32();
         for (int i = 0; i < 40; i++)
         {
             string value = document.RootElement.GetProperty($"Key{i:00}").GetString()!;
-            Assert.True(value == $"{round}:{new string('夢', i)}", $"kill {kill}: {Path.GetFileName(path)} mixes round {round} with '{value}'");
+            Assert.True(value == $"{writer}/{round}:{new string('夢', i)}", $"{when}: {Path.GetFileName(path)} mixes save {writer}/{round} with '{value}'");
         }
-        return round;
     }
 
-    private Process StartWriter()
+    private static Process StartWriter(string folder)
     {
         string writer = Path.Combine(AppContext.BaseDirectory, "Yume.SettingsWriter.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             UseShellExecute = false,
         };
         start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(_dir);
+        start.ArgumentList.Add(folder);
         return Process.Start(start) ?? throw new InvalidOperationException("The settings writer did not start.");
     }
 }

@@ -76,6 +76,8 @@ public sealed class SettingsStoreTests : IDisposable
         { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "not text", new byte[] { 0xFF, 0xFE, 0x00, 0x7B, 0x80, 0x81 } },
         { "zeros after a crash", new byte[64] },
+        // Whole, but far beyond what the game writes: reading and rewriting it would stall every save.
+        { "too large", Encoding.UTF8.GetBytes($"{{ \"Scene\": \"{new string('x', 2 * 1024 * 1024)}\" }}") },
     };
 
     [Theory]
@@ -139,6 +141,104 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(new[] { "Event06_01", "KeyHpCount", "Scene" }, store.Keys.Order());
         (LogLevel _, string message) = Assert.Single(_log.Lines);
         Assert.Contains("'Place', 'KeyItem1Status', 'Big', 'Half'", message);
+
+        // The next save leaves the ignored entries out; the file as the player left it stays aside.
+        byte[] original = File.ReadAllBytes(MainFile);
+        store.Save();
+        store.Save();
+        string aside = Path.Combine(_dir, "settings.damaged.json");
+        Assert.Contains(aside, message);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_is_named_as_such_moved_aside_and_saving_goes_on()
+    {
+        Directory.CreateDirectory(MainFile);
+        File.WriteAllText(Path.Combine(MainFile, "inside.txt"), "someone's");
+        JsonSettingsStore store = Open();
+        (LogLevel level, string message) = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("folder", message);
+        Assert.Equal("someone's", File.ReadAllText(Path.Combine(_dir, "settings.damaged.json", "inside.txt")));
+
+        store.SetString("Scene", "Scene07");
+        store.Save();
+        Assert.Equal("Scene07", Open().GetString("Scene"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData(".bak", 1)]     // the backup's own name is a folder: one warning, however many saves follow
+    [InlineData(".bak.tmp", 0)] // a name a backup could be written under first is taken: no matter
+    public void A_backup_that_cannot_be_written_never_keeps_the_save_from_being_written(string taken, int warnings)
+    {
+        JsonSettingsStore store = Open();
+        store.SetString("Scene", "Scene01");
+        store.Save();
+        Directory.CreateDirectory(MainFile + taken);
+        store.SetString("Scene", "Scene02");
+        store.Save();
+        store.SetString("Scene", "Scene03");
+        store.Save();
+
+        Assert.Equal("Scene03", Open().GetString("Scene"));
+        Assert.Equal(warnings, _log.Lines.Count);
+        Assert.All(_log.Lines, l => Assert.Equal((LogLevel.Warning, true), (l.Level, l.Message.Contains("backup"))));
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".bak.tmp")]
+    public void A_link_planted_where_a_save_could_write_first_is_never_written_through(string planted)
+    {
+        string outside = Directory.CreateTempSubdirectory("yume-outside-").FullName;
+        try
+        {
+            string victim = Path.Combine(outside, "victim.txt");
+            File.WriteAllText(victim, "keep me");
+            JsonSettingsStore store = Open();
+            store.SetInt("KeyHpCount", 3);
+            store.Save();
+            File.CreateSymbolicLink(MainFile + planted, victim);
+            store.SetInt("KeyHpCount", 2);
+            store.Save();
+
+            Assert.Equal("keep me", File.ReadAllText(victim));
+            Assert.Equal(2, Open().GetInt("KeyHpCount"));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_linked_file_is_saved_beside_the_file_it_points_to_and_stays_a_link()
+    {
+        string elsewhere = Directory.CreateTempSubdirectory("yume-linked-").FullName;
+        try
+        {
+            string target = Path.Combine(elsewhere, "saves.json");
+            File.WriteAllText(target, "{ \"Scene\": \"Scene04\" }");
+            File.CreateSymbolicLink(MainFile, target);
+            JsonSettingsStore store = Open();
+            Assert.Equal("Scene04", store.GetString("Scene"));
+            store.SetString("Scene", "Scene05");
+            store.Save();
+
+            Assert.Equal(target, new FileInfo(MainFile).LinkTarget);
+            using JsonDocument saved = JsonDocument.Parse(File.ReadAllBytes(target));
+            Assert.Equal("Scene05", saved.RootElement.GetProperty("Scene").GetString());
+            using JsonDocument backup = JsonDocument.Parse(File.ReadAllBytes(BackupFile));
+            Assert.Equal("Scene04", backup.RootElement.GetProperty("Scene").GetString());
+            Assert.Empty(Directory.GetFiles(elsewhere, "*.tmp"));
+            Assert.Empty(_log.Lines);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]
@@ -146,11 +246,12 @@ public sealed class SettingsStoreTests : IDisposable
     {
         JsonSettingsStore store = Open();
         store.SetInt("KeyHpCount", 2);
-        Directory.CreateDirectory(MainFile + ".tmp"); // the temporary file cannot be created
+        Directory.CreateDirectory(MainFile); // nothing can be renamed over a folder
         store.Save();
         Assert.Equal(2, store.GetInt("KeyHpCount"));
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not be saved"));
-        Directory.Delete(MainFile + ".tmp");
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+        Directory.Delete(MainFile);
         store.Save();
         Assert.Equal(2, Open().GetInt("KeyHpCount"));
     }

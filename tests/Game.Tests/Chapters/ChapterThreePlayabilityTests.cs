@@ -80,7 +80,7 @@ public sealed class ChapterThreePlayabilityTests(ITestOutputHelper output)
         {
             output.WriteLine($"  {visit}");
         }
-        Assert.Equal("stage04", bot.Story.UnknownScenesAskedFor.LastOrDefault() ?? bot.Story.ScenesEntered.Last());
+        Assert.Equal("stage04", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times: {string.Join(", ", bot.Visits)}");
         SaveController03 flags = new(bot.Host.Settings);
         Assert.True(flags.completed_Event03_04_01_FindHole() && flags.completed_Event03_06_MeetFather() && flags.completed_Event03_07_FindSchoolBug()

@@ -251,17 +251,9 @@ public sealed class ChapterThreeTests
                 new SaveController08(store).complete_Event08_01_MoveWorld();
             }
         });
-        string? sceneStored = null;
-        string? placeStored = null;
-        bot.Host.Runtime.SceneLoaded += _ =>
-        {
-            sceneStored ??= bot.Host.Settings.GetString("Scene");
-            placeStored ??= bot.Host.Settings.GetString("Place");
-        };
-        bot.Teleport(panel).PlayUntil(() => bot.ScenesEntered.Count > 1 || bot.UnknownScenesAskedFor.Any(), $"the way out to {next}");
-        Assert.Equal(next, SceneAskedFor(bot));
-        Assert.Equal("stage03", sceneStored ?? bot.Host.Settings.GetString("Scene"));
-        Assert.Equal(place, placeStored ?? bot.Host.Settings.GetString("Place"));
+        bot.Teleport(panel).PlayUntil(() => bot.Requests.Any(), $"the way out to {next}");
+        SceneRequest way = bot.Requests.Single();
+        Assert.Equal((next, "stage03", place), (way.Name, way.StoredScene, way.StoredPlace));
     }
 
     [Fact]
@@ -270,11 +262,9 @@ public sealed class ChapterThreeTests
         using var bot = Arrive(store => new SaveController04(store).complete_Event04_09_FindBusstop());
         Assert.True(Active(bot, "BloodRyotaro") && Active(bot, "EventPanel4_2"));
         Assert.False(Active(bot, "EventPanel4_1"));
-        bot.Teleport("EventPanel4_2").PlayUntil(() => bot.UnknownScenesAskedFor.Any() || bot.ScenesEntered.Count > 1, "the second ending");
-        Assert.Equal("stage_end02", SceneAskedFor(bot));
+        bot.Teleport("EventPanel4_2").PlayUntil(() => bot.Requests.Any(), "the second ending");
+        Assert.Equal(new SceneRequest("stage_end02", "stage03", "Place01", bot.Requests.Single().StoredLastScene), bot.Requests.Single());
         Assert.Equal(2, bot.PagesRead);
-        Assert.Equal("stage03", bot.Host.Settings.GetString("Scene"));
-        Assert.Equal("Place01", bot.Host.Settings.GetString("Place"));
     }
 
     [Fact]
@@ -329,9 +319,6 @@ public sealed class ChapterThreeTests
     /// <summary>Walks into <paramref name="panel"/> and plays its event to the end.</summary>
     private static void Play(StoryBot bot, string panel) =>
         bot.Teleport(panel).PlayUntil(() => !Active(bot, panel), $"{panel} to start its event").PlayEvent(panel);
-
-    /// <summary>The scene the chapter asked for: one the game does not have yet, or else the one it loaded.</summary>
-    private static string SceneAskedFor(StoryBot bot) => bot.UnknownScenesAskedFor.SingleOrDefault() ?? bot.ScenesEntered[1];
 
     private static bool Active(StoryBot bot, string name) => bot.Scene.Get(name).ActiveSelf;
 

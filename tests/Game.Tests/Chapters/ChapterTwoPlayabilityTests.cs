@@ -1,8 +1,7 @@
-using Yume.Game.State;
-using Yume.Game.Tests.Support;
 using Yume.Engine.Hosting;
 using Yume.Game.Scenes.Chapters;
-using Yume.Testing;
+using Yume.Game.State;
+using Yume.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Yume.Game.Tests.Chapters;
@@ -76,7 +75,7 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
         {
             output.WriteLine($"  {visit}");
         }
-        Assert.Equal("stage03", bot.Story.ScenesEntered.Last());
+        Assert.Equal("stage03", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times: {string.Join(", ", bot.Visits)}");
     }
 
@@ -97,7 +96,7 @@ public sealed class ChapterTwoPlayabilityTests(ITestOutputHelper output)
             store.save_Scene(SaveController.SceneNo.Scene03, SaveController.PlaceNo.Place01);
         });
         output.WriteLine($"seed {seed}: {bot.Deaths} deaths: {string.Join(", ", bot.Visits)}");
-        Assert.Equal("stage03", bot.Story.ScenesEntered.Last());
+        Assert.Equal("stage03", bot.Story.ScenesAskedFor.Last());
         Assert.True(bot.Deaths <= 1, $"seed {seed}: died {bot.Deaths} times");
     }
 }

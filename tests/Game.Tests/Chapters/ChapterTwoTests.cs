@@ -43,12 +43,9 @@ public sealed class ChapterTwoTests
         }
         Assert.True(bot.Scene.Get("MainCamera1").ActiveSelf);
 
-        // Checked as chapter 03 arrives, before it stores its own arrival.
-        bot.Teleport("EventPanel8").PlayUntil(() => bot.Scene.Name == "stage03", "the exit to chapter 03");
-        Assert.Equal("stage03", bot.ScenesEntered.Last());
-        Assert.Equal("stage02", bot.Host.Settings.GetString("Scene"));
-        Assert.Equal("Place02", bot.Host.Settings.GetString("Place"));
-        Assert.Equal("stage01", bot.Host.Settings.GetString("LastScene"));
+        int asked = bot.Requests.Count;
+        bot.Teleport("EventPanel8").PlayUntil(() => bot.Requests.Count > asked, "the exit to chapter 03");
+        Assert.Equal(new SceneRequest("stage03", "stage02", "Place02", "stage01"), bot.Requests.Last());
         SaveController02 flags = Flags(bot);
         Assert.True(flags.completed_Event02_01_Prologue() && flags.completed_Event02_05_MeetMeiko()
             && flags.completed_Event02_07_FindEnemies() && flags.completed_Event02_08_FindCorpses());

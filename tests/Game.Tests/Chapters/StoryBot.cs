@@ -8,7 +8,8 @@ namespace Yume.Game.Tests.Chapters;
 
 /// <summary>
 /// Plays the story as a patient player would: reads every bubble by tapping the screen, otherwise lets the game
-/// run, and records every scene the game asks for (the scenes not written yet are refused by name in the log).
+/// run, and records every scene the game asks for, with the progress stored as it asks, before the next scene can
+/// store its own.
 /// </summary>
 internal sealed class StoryBot : IDisposable
 {
@@ -19,6 +20,8 @@ internal sealed class StoryBot : IDisposable
         Host = GameHost.Create();
         Host.Runtime.Screen.Resize(1920, 1080);
         Host.Runtime.SceneLoaded += scene => ScenesEntered.Add(scene.Name);
+        Host.Runtime.SceneRequested += name => Requests.Add(new SceneRequest(
+            name, Host.Settings.GetString("Scene", ""), Host.Settings.GetString("Place", ""), Host.Settings.GetString("LastScene", "")));
     }
 
     public HeadlessHost Host { get; }
@@ -35,11 +38,11 @@ internal sealed class StoryBot : IDisposable
 
     public bool BubbleOpen => Host.Runtime.Time.Scale == 0f;
 
-    /// <summary>The scenes asked for that the game does not have yet.</summary>
-    public IEnumerable<string> UnknownScenesAskedFor => Host.Log.Lines
-        .Select(l => l.Message)
-        .Where(m => m.StartsWith("Unknown scene '", StringComparison.Ordinal))
-        .Select(m => m.Split('\'')[1]);
+    /// <summary>Every scene asked for, in order, a reload after a death included.</summary>
+    public List<SceneRequest> Requests { get; } = new();
+
+    /// <summary>The names of the scenes asked for, in order.</summary>
+    public IEnumerable<string> ScenesAskedFor => Requests.Select(r => r.Name);
 
     public StoryBot Start(string sceneName)
     {
@@ -47,8 +50,11 @@ internal sealed class StoryBot : IDisposable
         return this;
     }
 
-    /// <summary>Plays until <paramref name="done"/> holds, reading every bubble on the way, watching each frame.</summary>
-    public StoryBot PlayUntil(Func<bool> done, string what, double maxSeconds = 600, Action? everyFrame = null)
+    /// <summary>
+    /// Plays until <paramref name="done"/> holds, reading every bubble on the way, watching each frame and, where
+    /// asked, each page just before it is tapped away.
+    /// </summary>
+    public StoryBot PlayUntil(Func<bool> done, string what, double maxSeconds = 600, Action? everyFrame = null, Action? onPage = null)
     {
         int limit = (int)(maxSeconds * 60);
         for (int frame = 0; frame < limit; frame++)
@@ -59,6 +65,7 @@ internal sealed class StoryBot : IDisposable
             }
             if (BubbleOpen)
             {
+                onPage?.Invoke();
                 PagesRead++;
                 Host.Tap(ScreenMiddle);
             }
@@ -72,7 +79,8 @@ internal sealed class StoryBot : IDisposable
     }
 
     /// <summary>Plays until the running event has run to its end (or a scene change has replaced it).</summary>
-    public StoryBot PlayEvent(string what) => PlayUntil(() => !BubbleOpen && !Controller.IsRunning, what);
+    public StoryBot PlayEvent(string what, double maxSeconds = 600, Action? everyFrame = null, Action? onPage = null) =>
+        PlayUntil(() => !BubbleOpen && !Controller.IsRunning, what, maxSeconds, everyFrame, onPage);
 
     /// <summary>Puts the heroine straight into <paramref name="place"/>, on the ground, as if she had walked there.</summary>
     public StoryBot Teleport(string place)
@@ -84,3 +92,6 @@ internal sealed class StoryBot : IDisposable
 
     public void Dispose() => Host.Dispose();
 }
+
+/// <summary>A scene the game asked for, and the scene, place and previous scene stored at that moment.</summary>
+internal sealed record SceneRequest(string Name, string StoredScene, string StoredPlace, string StoredLastScene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yume.Engine.Hosting;
 using Yume.Engine.Physics;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
@@ -6,8 +7,6 @@ using Yume.Engine.UI;
 using Yume.Game.Actors;
 using Yume.Game.State;
 using Yume.Game.Tests.Chapters;
-using Yume.Engine.Hosting;
-using Yume.Testing;
 
 namespace Yume.Game.Tests.Support;
 
@@ -118,17 +117,21 @@ internal sealed class WalkingBot : IDisposable
     {
         _currentTarget = trigger;
         _path = null;
-        // The last event may have opened a way (a wall of ivy gone): the ground is surveyed afresh at the next step.
-        _scene = null;
+        // The last event may have opened or shut ways (a crowd gone, a yard shown): look at the ground afresh.
+        _ground = null;
         int startFrame = Frames;
         int deathsBefore = Deaths;
         int hitsBefore = Hits;
         bool started = false;
+        int askedBefore = Story.Requests.Count;
+        string here = Scene.Name;
+        // Asked for another scene: the way out was taken (a reload after a death asks for this one again).
+        bool leaving() => Story.ScenesAskedFor.Skip(askedBefore).Any(name => !name.Equals(here, StringComparison.OrdinalIgnoreCase));
         Story.PlayUntil(
             () =>
             {
-                started |= Scene.Find(trigger) is { ActiveSelf: false } || Story.UnknownScenesAskedFor.Any();
-                return started && !Story.BubbleOpen && (!Story.Controller.IsRunning || Story.UnknownScenesAskedFor.Any());
+                started |= Scene.Find(trigger) is { ActiveSelf: false } || leaving();
+                return started && !Story.BubbleOpen && (!Story.Controller.IsRunning || leaving());
             },
             $"the heroine to walk into {trigger} and play its event",
             maxSeconds,
@@ -189,7 +192,7 @@ internal sealed class WalkingBot : IDisposable
     private void Steer()
     {
         CountDeaths();
-        if (Scene != _scene)
+        if (Scene != _scene || _ground is null)
         {
             _scene = Scene;
             _ground = new WalkableGround(Scene);

@@ -1,8 +1,9 @@
 using Yume.Engine;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Hud;
 
-/// <summary>The pictures of the heads-up display, painted by code the first time a scene shows them.</summary>
+/// <summary>The pictures of the heads-up display, painted by code the first time a scene shows them (once per process).</summary>
 public static class HudArt
 {
     public const string Heart = "hud_heart";
@@ -15,15 +16,15 @@ public static class HudArt
 
     public static void Install(Runtime runtime)
     {
-        runtime.Textures.Register(Heart, () => HeartArt.Full(Heart));
-        runtime.Textures.Register(LostHeart, () => HeartArt.Lost(LostHeart));
+        PaintedOnce.Register(runtime.Textures, Heart, () => HeartArt.Full(Heart));
+        PaintedOnce.Register(runtime.Textures, LostHeart, () => HeartArt.Lost(LostHeart));
         for (int item = 1; item <= 3; item++)
         {
             foreach (int level in Levels)
             {
                 string name = KeyItem(item, level);
                 (int i, int l) = (item, level);
-                runtime.Textures.Register(name, () => KeyItemArt.Paint(name, i, l));
+                PaintedOnce.Register(runtime.Textures, name, () => KeyItemArt.Paint(name, i, l));
             }
         }
     }

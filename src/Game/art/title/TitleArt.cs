@@ -1,4 +1,5 @@
 using Yume.Engine.Resources;
+using Yume.Engine.Rendering.Painting;
 
 namespace Yume.Game.Art.Title;
 
@@ -26,5 +27,5 @@ public static class TitleArt
     }
 
     private static void Register(TextureCatalogue textures, string name, Func<string, Texture> paint) =>
-        textures.Register(name, () => paint(name));
+        PaintedOnce.Register(textures, name, () => paint(name));
 }

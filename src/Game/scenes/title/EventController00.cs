@@ -1,6 +1,7 @@
 using Yume.Engine.Audio;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;
+using Yume.Game.Actors;
 using Yume.Game.Core;
 using Yume.Game.State;
 using Yume.Game.Scenes.Endings;
@@ -65,6 +66,8 @@ public sealed class EventController00 : EventController
         base.OnStart();
         var saveController00 = new SaveController00(Runtime.Settings);
         saveController00.delete_PlayButton();
+        // Every ending freezes the characters and none lets them go; the next chapter must find them free.
+        Charactor.Restart(Runtime);
         if (!saveController00.completed_Event00_01_FirstStart())
         {
             UiButton? button = continueButton?.GetComponent<UiButton>();

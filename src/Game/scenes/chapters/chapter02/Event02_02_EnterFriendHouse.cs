@@ -14,7 +14,7 @@ public sealed class Event02_02_EnterFriendHouse : Event_ChangeBgm1
 
     public List<eventProcess> GetEventList() => new() { start, event1, event2, event3, event4, event5, event6, event7, end };
 
-    private bool event1() => EventController02.switchCamera(eventController02.EventCamera2, eventController02.MainCamera1);
+    private bool event1() => CameraSwitch.switchCamera(eventController02.EventCamera2, eventController02.MainCamera1);
 
     private bool event2() => eventController02.say(this, [new(W(hide), W(hide), W(hide)), new(W(talk_yucco_awayright), W(hide), W(hide))]);
 
@@ -35,5 +35,5 @@ public sealed class Event02_02_EnterFriendHouse : Event_ChangeBgm1
         new(W(talk_yucco_awayright), W(hide), G(talk_mother)),
     ]);
 
-    private bool event7() => EventController02.switchCamera(eventController02.MainCamera1, eventController02.EventCamera2);
+    private bool event7() => CameraSwitch.switchCamera(eventController02.MainCamera1, eventController02.EventCamera2);
 }

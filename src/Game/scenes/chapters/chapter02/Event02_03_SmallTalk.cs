@@ -14,7 +14,7 @@ public sealed class Event02_03_SmallTalk : Event_ChangeBgm1
 
     public List<eventProcess> GetEventList() => new() { start, event1, event2, event3, end };
 
-    private bool event1() => EventController02.switchCamera(eventController02.EventCamera1, eventController02.MainCamera1);
+    private bool event1() => CameraSwitch.switchCamera(eventController02.EventCamera1, eventController02.MainCamera1);
 
     private bool event2() => eventController02.say(this,
     [
@@ -24,5 +24,5 @@ public sealed class Event02_03_SmallTalk : Event_ChangeBgm1
         new(W(talk_yucco), W(hide), W(hide)),
     ]);
 
-    private bool event3() => EventController02.switchCamera(eventController02.MainCamera1, eventController02.EventCamera1);
+    private bool event3() => CameraSwitch.switchCamera(eventController02.MainCamera1, eventController02.EventCamera1);
 }

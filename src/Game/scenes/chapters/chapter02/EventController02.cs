@@ -153,14 +153,6 @@ public sealed class EventController02 : ChapterEventController
         enemy.SetWalkRange(walkRange);
     }
 
-    /// <summary>Looks through <paramref name="shown"/> instead of <paramref name="hidden"/>: cameras switch with their objects.</summary>
-    internal static bool switchCamera(Camera shown, Camera hidden)
-    {
-        shown.Object.SetActive(true);
-        hidden.Object.SetActive(false);
-        return true;
-    }
-
     /// <summary>The heroine's object, which the characters turn to face.</summary>
     internal SceneObject HeroineObject => player!.Object;
 }

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Globalization;
+using Yume.Desktop;
+using Yume.Engine.Platform;
+using Yume.Engine.Raylib.Hosting;
+
+namespace Yume.Bench;
+
+/// <summary>
+/// Peak memory of the game playing each scene with its sound on, a fresh process per scene, against the bare
+/// window's peak.
+/// </summary>
+internal static class MemoryBench
+{
+    public const string Mode = "play";
+    private const int Frames = 300;
+    private const long Allowance = 100;
+
+    public static IEnumerable<Target> Run(BareWindow bare)
+    {
+        long floor = bare.PeakMegabytes();
+        Console.WriteLine();
+        Console.WriteLine($"Peak memory over {Frames} frames with sound, a process per scene; the bare window's peak is {floor} MB:");
+        var peaks = new List<(string Scene, long Megabytes)>();
+        foreach (string scene in HeadlessBench.SceneNames())
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (string arg in new[] { typeof(MemoryBench).Assembly.Location, Mode, scene })
+            {
+                start.ArgumentList.Add(arg);
+            }
+            using Process process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            string answer = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit();
+            string[] figures = answer.Split('\n')[^1].Split(' ');
+            long peak = long.TryParse(figures[0], CultureInfo.InvariantCulture, out long mb) ? mb : -1;
+            peaks.Add((scene, peak));
+            Console.WriteLine($"  {scene,-16} {peak,5} MB  (+{peak - floor} MB; the collector's heap {(figures.Length > 1 ? figures[1] : "?")} MB of it at the end)");
+        }
+        (string worst, long most) = peaks.MaxBy(p => p.Megabytes);
+        yield return new Target($"peak memory, worst scene ({worst})", $"{most} MB, bare window {floor} MB (+{most - floor})", $"≤ bare + {Allowance} MB", most - floor <= Allowance);
+    }
+
+    /// <summary>The other side: plays one scene with sound, as fast as frames come, and prints the peak working set and the collector's heap.</summary>
+    public static int Play(string scene)
+    {
+        string folder = Directory.CreateTempSubdirectory("yume-bench-").FullName;
+        (DesktopSession? session, string? problem) = DesktopSession.Open(new DesktopOptions(), folder, new MemoryLog(), silent: false);
+        if (session is null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        using (session)
+        {
+            Raylib_cs.Raylib.SetTargetFPS(0); // a player's window keeps to 60 a second; the measure need not wait
+            session.Runtime.LoadSceneNow(scene);
+            for (int i = 0; i < Frames; i++)
+            {
+                session.Window.Frame(session.Runtime, GameWindow.FixedFrameSeconds);
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)}"));
+        }
+        Directory.Delete(folder, recursive: true);
+        return 0;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Yume.Game.Scenes.Endings;
+
+/// <summary>The skip of ending 3: fade to black, back to the title.</summary>
+public sealed class Event_End03_02_Skip(EndingEventController eventController) : Event_EndingSkip(eventController);

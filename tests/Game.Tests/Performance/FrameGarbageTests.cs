@@ -1,0 +1,80 @@
+using System.Numerics;
+using Yume.Engine.Hosting;
+using Yume.Engine.Input;
+using Yume.Game.Scenes.Chapters;
+using Yume.Game.Tests.Support;
+
+namespace Yume.Game.Tests.Performance;
+
+/// <summary>
+/// The real game played headless makes no garbage from frame to frame, so that a long session never stalls for
+/// the collector: walking the street freely, with a bubble open, and under random keys and pointer.
+/// </summary>
+public sealed class FrameGarbageTests
+{
+    private const int Frames = 600;
+
+    [Fact]
+    public void Walking_the_street_in_free_play_allocates_nothing()
+    {
+        using HeadlessHost host = FreeStreet();
+        // South to the wall at the end of the street, then on pressing against it: measured once she is there
+        // and the contacts on the way have been met (their bookkeeping grows on the first ones).
+        host.Hold(Key.Down).Step(900);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(Frames);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_bubble_held_open_allocates_nothing()
+    {
+        using HeadlessHost host = GameHost.Create();
+        host.Load("stage02").StepUntil(() => host.Scene.Get("FukidashiBackground").ActiveInHierarchy, 30, "the opening bubble");
+        host.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(Frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(host.Scene.Get("FukidashiBackground").ActiveInHierarchy);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// Keys and the pointer at random, over the upper half of the screen, away from the buttons and the stick:
+    /// whatever the scene lets a player steer runs about. The input is made beforehand, so that only the
+    /// game's own allocations count.
+    /// </summary>
+    [Theory]
+    [InlineData("demo")]
+    [InlineData("hud_test")]
+    [InlineData("bubble_demo")]
+    public void Random_keys_and_pointer_allocate_nothing(string scene)
+    {
+        using HeadlessHost host = GameHost.Create();
+        host.Load(scene);
+        var random = new Random(19);
+        Key[] keys = { Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Shift };
+        InputSnapshot[] input = Enumerable.Range(0, Frames).Select(_ => new InputSnapshot
+        {
+            HeldKeys = keys.Where(_ => random.Next(3) == 0).ToHashSet(),
+            PointerPosition = new Vector2(random.Next(host.Runtime.Screen.Width), random.Next(host.Runtime.Screen.Height / 2)),
+        }).ToArray();
+        foreach (InputSnapshot snapshot in input.Take(120))
+        {
+            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, snapshot);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (InputSnapshot snapshot in input)
+        {
+            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, snapshot);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static HeadlessHost FreeStreet()
+    {
+        HeadlessHost host = GameHost.Create();
+        new SaveController02(host.Settings).complete_Event02_01_Prologue();
+        return host.Load("stage02").Step(60);
+    }
+}
