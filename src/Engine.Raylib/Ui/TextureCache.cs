@@ -59,8 +59,9 @@ internal sealed class TextureCache : IDisposable
         return uploaded;
     }
 
-    // Apart from Get: a method whose closure captures an argument makes its holder on every call.
-    private Task PaintAside(string name) => Task.Run(() => _catalogue.Get(name));
+    // Apart from Get: a method whose closure captures an argument makes its holder on every call. A thread of its
+    // own, so that the picture is not queued behind the music being made on the pool as a scene starts.
+    private Task PaintAside(string name) => Task.Factory.StartNew(() => _catalogue.Get(name), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static unsafe Texture2D Upload(Texture texture)
     {

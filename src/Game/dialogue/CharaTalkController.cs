@@ -1,3 +1,4 @@
+using Yume.Engine.Resources;
 using Yume.Engine.Scenes;
 using Yume.Engine.UI;
 using Tint = Yume.Engine.Math.Color;
@@ -81,6 +82,17 @@ public sealed class CharaTalkController : Behaviour
     /// <summary>Every portrait's resource name (all textures but <see cref="Texture.hide"/>).</summary>
     public static IReadOnlyList<string> PortraitNames { get; } =
         Enum.GetValues<Texture>().Where(t => t != Texture.hide).Select(t => t.ToString()).ToArray();
+
+    /// <summary>The heroine's faces: she speaks in nearly every bubble.</summary>
+    private static readonly string[] HeroineFaces = PortraitNames.Where(n => n.StartsWith("talk_yucco", StringComparison.Ordinal)).ToArray();
+
+    protected override void OnStart()
+    {
+        // Her faces are painted (once in a game) before the first bubble asks for them, on a thread of their own, so
+        // that the first page of a chapter is not shown without her; everyone else is painted when first shown.
+        TextureCatalogue textures = Runtime.Textures;
+        Task.Factory.StartNew(() => Array.ForEach(HeroineFaces, name => textures.Get(name)), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>
     public string? UpdateCharaTalkImage(Position position, Texture texture, Color color)
