@@ -8,6 +8,10 @@ log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 status=0
 dotnet test Yumewatari.slnx -c Release --nologo "$@" 2>&1 | tee "$log" || status=$?
+# A project that does not build runs no tests: say so, or the count below would read as all well.
+if grep -q -E ': error [A-Z]+[0-9]+:' "$log"; then
+  echo "The build failed (errors above): the tests of the projects it stopped did not run." >&2
+fi
 # One closing line over all test projects, so a reader (or CI) sees the whole count at a glance.
 awk '/(Passed|Failed)!  - Failed:/ {
        for (i = 1; i <= NF; i++) {
