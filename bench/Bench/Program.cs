@@ -6,8 +6,8 @@ namespace Yume.Bench;
 /// Measures the game on this machine and prints each of its targets with what it is held against, as ratios
 /// in one run where the machine is noisy: frame time and peak memory against a bare window, garbage, the
 /// headless host's speed, start-up to the first drawn frame. Needs a display; starts a virtual one when there is
-/// none. `headless [label start]` measures the headless host alone, or a few of its stretches; `window` the
-/// window's frames alone.
+/// none. `headless [label start]` measures the headless host alone, or a few of its stretches; `window [scene...]`
+/// the window's frames alone, of every scene or of those named.
 /// </summary>
 public static class Program
 {
@@ -28,7 +28,8 @@ public static class Program
             return RunUnderVirtualDisplay(args);
         }
         Console.WriteLine($"Yumewatari benchmarks, {Environment.ProcessorCount} processors, {DateTime.Now:yyyy-MM-dd HH:mm}");
-        bool windowOnly = args is ["window"];
+        bool windowOnly = args is ["window", ..];
+        string[] onlyScenes = windowOnly ? args[1..] : [];
         var targets = new List<Target>();
         if (!windowOnly)
         {
@@ -37,7 +38,7 @@ public static class Program
         }
         using (var bare = new BareWindow())
         {
-            targets.AddRange(WindowBench.Run(bare));
+            targets.AddRange(WindowBench.Run(bare, onlyScenes));
             if (!windowOnly)
             {
                 targets.AddRange(MemoryBench.Run(bare));

@@ -16,7 +16,7 @@ internal static class WindowBench
     private const double FrameBudget = 5;
     private const double TownGrowthLimit = RepeatedStreet.Times;
 
-    public static IEnumerable<Target> Run(BareWindow bare)
+    public static IEnumerable<Target> Run(BareWindow bare, IReadOnlyCollection<string> onlyScenes)
     {
         string folder = Directory.CreateTempSubdirectory("yume-bench-").FullName;
         var log = new MemoryLog();
@@ -40,7 +40,7 @@ internal static class WindowBench
                 session.Window.Frame(runtime, GameWindow.FixedFrameSeconds);
             }
             GC.Collect(); // what the warm-up left behind is nobody's scene start
-            var scenes = HeadlessBench.SceneNames().Select(s => (s, (Action)(() => runtime.LoadSceneNow(s))))
+            var scenes = HeadlessBench.SceneNames().Where(s => onlyScenes.Count == 0 || onlyScenes.Contains(s)).Select(s => (s, (Action)(() => runtime.LoadSceneNow(s))))
                 .Append(($"stage02 ×{RepeatedStreet.Times} props", () => runtime.Enter(RepeatedStreet.Build(runtime))));
             foreach ((string label, Action enter) in scenes)
             {
@@ -55,9 +55,12 @@ internal static class WindowBench
         Directory.Delete(folder, recursive: true);
         Row worst = rows.Take(rows.Count - 1).MaxBy(r => r.Ratio)!;
         yield return new Target($"frame time, worst scene ({worst.Label})", $"{worst.Ratio:0.0} × bare ({worst.Ms:0.00} ms against {worst.BareMs:0.00} ms)", $"≤ {FrameBudget} × bare", worst.Ratio <= FrameBudget);
-        Row plain = rows.Single(r => r.Label == "stage02"), repeated = rows[^1];
-        double growth = repeated.Ms / plain.Ms;
-        yield return new Target($"street with its props ×{RepeatedStreet.Times}", $"{growth:0.00} × the plain street ({repeated.Ms:0.00} against {plain.Ms:0.00} ms)", $"< {TownGrowthLimit} × (less than linear)", growth < TownGrowthLimit);
+        if (rows.SingleOrDefault(r => r.Label == "stage02") is { } plain)
+        {
+            Row repeated = rows[^1];
+            double growth = repeated.Ms / plain.Ms;
+            yield return new Target($"street with its props ×{RepeatedStreet.Times}", $"{growth:0.00} × the plain street ({repeated.Ms:0.00} against {plain.Ms:0.00} ms)", $"< {TownGrowthLimit} × (less than linear)", growth < TownGrowthLimit);
+        }
         int collections = rows.Sum(r => r.FullCollections);
         yield return new Target("full collections in the window, scene starts included", $"{collections}", "0", collections == 0);
         double bytes = rows.Max(r => r.BytesPerFrame);

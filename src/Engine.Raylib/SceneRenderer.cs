@@ -50,10 +50,13 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             _finish.Begin(width, height);
         }
         Rl.ClearBackground(Raylib_cs.Color.Black);
-        SkyPainter.Draw(scene.Look.Sky, view, width, height);
         if (view is { } v)
         {
-            _world.Draw(scene, v);
+            _world.Draw(scene, v); // the sky with it, behind what the world covers
+        }
+        else
+        {
+            SkyPainter.Draw(scene.Look.Sky, null, height);
         }
         if (finish)
         {

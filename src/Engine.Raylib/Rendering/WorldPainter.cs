@@ -7,7 +7,7 @@ using EngineColor = Yume.Engine.Math.Color;
 namespace Yume.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the scene's shapes lit by its look, then the soft shadows under the shapes that cast one, then
+/// Draws the scene's shapes lit by its look, then its sky wherever they left it showing, then the soft shadows under the shapes that cast one, then
 /// see-through shapes far to near (among them whatever stands between the camera and someone it keeps in
 /// sight), then the glow of emissive shapes (a halo, and for round lamps a pool of
 /// light on the ground), then particles as soft discs facing the camera. Surfaces of a kind go to the device
@@ -70,6 +70,7 @@ internal sealed class WorldPainter
         _shader.BeginFrame(_lighting);
         CollectShapes(scene, view);
         DrawSolids();
+        SkyPainter.Draw(look.Sky, view, Rl.GetScreenHeight());
         Rlgl.DisableDepthMask();
         DrawShadows();
         _seeThrough.Sort(FarFirst);
