@@ -12,11 +12,13 @@ internal enum SurfaceMode
 }
 
 /// <summary>
-/// One directional light, hemisphere-tinted ambient and distance fog for every surface of the world, drawn many
-/// surfaces to a call: each instance brings its placement and, in the placement's unused bottom row, its colour.
-/// When the driver refuses the shader, <see cref="Works"/> is false and the painter falls back to flat colours.
+/// The programs the world's surfaces are drawn with, one per kind of surface: one directional light,
+/// hemisphere-tinted ambient and distance fog for lit ones, the colour as it is for glowing ones, a soft disc for
+/// shadows, halos and particles. Many surfaces go in one call: each instance brings its placement and, in the
+/// placement's unused bottom row, its colour. When the driver refuses a program, <see cref="Works"/> is false and
+/// the painter falls back to flat colours.
 /// </summary>
-internal sealed unsafe class LitShader
+internal sealed class LitShader
 {
     private const string VertexCode = """
         #version 330
@@ -25,10 +27,14 @@ internal sealed unsafe class LitShader
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragPosition;
+        uniform vec3 viewPosition;
+        uniform vec3 viewForward;
+        // Every value handed on costs a software renderer work at each pixel: the colour is the same over the
+        // whole surface (flat, not blended between corners), and of the position only its depth is needed.
+        out float fragDepth;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
-        out vec4 fragTint;
+        flat out vec4 fragTint;
         void main()
         {
             mat4 model = instanceTransform;
@@ -38,7 +44,7 @@ internal sealed unsafe class LitShader
             model[2][3] = 0.0;
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            fragDepth = dot(world.xyz - viewPosition, viewForward);
             fragTexCoord = vertexTexCoord;
             // The normal turns with the inverse transpose of the placement, which up to a positive factor (the
             // determinant, or minus it for a mirrored placement) is the matrix of the cross products of its
@@ -51,88 +57,68 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    private const string FragmentCode = """
+    // A software renderer works through both sides of every branch, so each kind of surface has a program of
+    // its own instead of one program choosing per surface.
+    private const string FragmentHead = """
         #version 330
-        in vec3 fragPosition;
+        in float fragDepth;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        in vec4 fragTint;
+        flat in vec4 fragTint;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec3 viewPosition;
         uniform vec3 viewForward;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform int mode;
         out vec4 finalColor;
+        vec3 fogged(vec3 color)
+        {
+            return mix(color, fogColor, clamp((fragDepth - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0));
+        }
+
+        """;
+
+    private const string LitMain = """
         void main()
         {
-            if (mode == 1)
-            {
-                finalColor = fragTint;
-                return;
-            }
-            vec3 color = fragTint.rgb;
-            float alpha = fragTint.a;
-            if (mode == 2)
-            {
-                vec2 d = fragTexCoord * 2.0 - 1.0;
-                float fade = clamp(1.0 - dot(d, d), 0.0, 1.0);
-                alpha *= fade * fade;
-            }
-            else
-            {
-                vec3 n = normalize(fragNormal);
-                float direct = max(dot(n, -lightDirection), 0.0);
-                // Surfaces facing the sky get a little more of the ambient than those facing the ground.
-                float skyward = 0.8 + 0.3 * n.y;
-                // A faint rim of the sky's light where a surface turns away from the viewer: figures stand out
-                // from the dusk behind them.
-                float rim = pow(1.0 - clamp(-dot(n, viewForward), 0.0, 1.0), 3.0) * 0.35;
-                color *= ambient * (skyward + rim) + lightColor * direct;
-            }
-            if (fogRange.y > fogRange.x)
-            {
-                float depth = dot(fragPosition - viewPosition, viewForward);
-                float fog = clamp((depth - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-                color = mix(color, fogColor, fog);
-            }
-            finalColor = vec4(color, alpha);
+            vec3 n = normalize(fragNormal);
+            float direct = max(dot(n, -lightDirection), 0.0);
+            // Surfaces facing the sky get a little more of the ambient than those facing the ground.
+            float skyward = 0.8 + 0.3 * n.y;
+            // A faint rim of the sky's light where a surface turns away from the viewer: figures stand out
+            // from the dusk behind them.
+            float edge = 1.0 - clamp(-dot(n, viewForward), 0.0, 1.0);
+            float rim = edge * edge * edge * 0.35;
+            finalColor = vec4(fogged(fragTint.rgb * (ambient * (skyward + rim) + lightColor * direct)), fragTint.a);
         }
         """;
 
-    private readonly int _lightDirection;
-    private readonly int _lightColor;
-    private readonly int _ambient;
-    private readonly int _viewPosition;
-    private readonly int _viewForward;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private readonly int _mode;
-    private SurfaceMode _currentMode = (SurfaceMode)(-1);
+    private const string EmissiveMain = """
+        void main()
+        {
+            finalColor = fragTint;
+        }
+        """;
+
+    private const string SoftDiscMain = """
+        void main()
+        {
+            vec2 d = fragTexCoord * 2.0 - 1.0;
+            float fade = clamp(1.0 - dot(d, d), 0.0, 1.0);
+            finalColor = vec4(fogged(fragTint.rgb), fragTint.a * fade * fade);
+        }
+        """;
+
+    private readonly SurfaceProgram[] _programs;
 
     public LitShader()
     {
-        Shader = Rl.LoadShaderFromMemory(VertexCode, FragmentCode);
-        Works = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
-        if (Works)
-        {
-            // raylib hands instanced placements to the attribute in the model matrix's slot.
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
-        }
-        _lightDirection = Location("lightDirection");
-        _lightColor = Location("lightColor");
-        _ambient = Location("ambient");
-        _viewPosition = Location("viewPosition");
-        _viewForward = Location("viewForward");
-        _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
-        _mode = Location("mode");
+        _programs = new[] { LitMain, EmissiveMain, SoftDiscMain }.Select(main => new SurfaceProgram(VertexCode, FragmentHead + main)).ToArray();
+        Works = _programs.All(p => p.Works);
     }
 
-    public Shader Shader { get; }
-
+    /// <summary>False when the driver refused one of the programs; then none is used.</summary>
     public bool Works { get; }
 
     /// <summary>Sets what stays the same for the whole frame; directions and points in OpenGL space.</summary>
@@ -142,31 +128,17 @@ internal sealed unsafe class LitShader
         {
             return;
         }
-        Set(_lightDirection, lighting.LightDirection);
-        Set(_lightColor, lighting.LightColor);
-        Set(_ambient, lighting.Ambient);
-        Set(_viewPosition, lighting.ViewPosition);
-        Set(_viewForward, lighting.ViewForward);
-        Set(_fogColor, lighting.FogColor);
-        Rl.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
-        _currentMode = (SurfaceMode)(-1);
-    }
-
-    public void UseMode(SurfaceMode mode)
-    {
-        if (Works && mode != _currentMode)
+        foreach (SurfaceProgram program in _programs)
         {
-            _currentMode = mode;
-            Rl.SetShaderValue(Shader, _mode, (int)mode, ShaderUniformDataType.Int);
+            program.Set(lighting);
         }
     }
 
-    private int Location(string name) => Works ? Rl.GetShaderLocation(Shader, name) : -1;
-
-    private void Set(int location, Vector3 value) => Rl.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    /// <summary>The program that draws surfaces of this kind.</summary>
+    public Shader For(SurfaceMode mode) => _programs[(int)mode].Shader;
 }
 
-/// <summary>The light, view and fog of one frame, in OpenGL space.</summary>
+/// <summary>The light, view and fog of one frame, in OpenGL space; no fog is a range beyond any depth.</summary>
 internal readonly record struct FrameLighting(
     Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient,
     Vector3 ViewPosition, Vector3 ViewForward, Vector3 FogColor, Vector2 FogRange);

@@ -16,6 +16,7 @@ namespace Yume.Engine.Raylib.Rendering;
 internal sealed class WorldPainter
 {
     private const float ShadowAlpha = 0.5f;
+    private static readonly Vector2 NoFog = new(1e30f, 2e30f);
     private const int PrimitiveCount = (int)Primitive.Plane + 1;
 
     private readonly PrimitiveMeshes _meshes = new();
@@ -34,10 +35,6 @@ internal sealed class WorldPainter
     public WorldPainter()
     {
         _material = Rl.LoadMaterialDefault();
-        if (_shader.Works)
-        {
-            _material.Shader = _shader.Shader;
-        }
         for (int p = 0; p < PrimitiveCount; p++)
         {
             for (int detail = 0; detail < PrimitiveMeshes.Details; detail++)
@@ -63,7 +60,7 @@ internal sealed class WorldPainter
             Rgb(look.LightColor), Rgb(look.Ambient),
             view.Camera.Position, GlSpace.Direction(view.WorldForward),
             fog is null ? Vector3.Zero : Rgb(fog.Color),
-            fog is null ? Vector2.Zero : new Vector2(fog.Near, fog.Far));
+            fog is null ? NoFog : new Vector2(fog.Near, fog.Far));
 
         Rlgl.SetClipPlanes(view.Source.Near, view.Source.Far);
         Rl.BeginMode3D(view.Camera);
@@ -277,7 +274,7 @@ internal sealed class WorldPainter
         }
         if (_shader.Works)
         {
-            _shader.UseMode(mode);
+            _material.Shader = _shader.For(mode);
             batch.Draw(mesh, _material);
         }
         else
