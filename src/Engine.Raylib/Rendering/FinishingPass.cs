@@ -10,13 +10,11 @@ namespace Yume.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class FinishingPass : IDisposable
 {
+    // A software renderer works through both sides of every branch, so the sepia tone is a program of its own.
     private const string FragmentCode = """
-        #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
-        uniform int sepia;
         out vec4 finalColor;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
@@ -58,33 +56,23 @@ internal sealed class FinishingPass : IDisposable
         {
             vec3 c = smoothed(fragTexCoord);
             vec2 d = fragTexCoord - 0.5;
-            float vignette = 1.0 - 0.42 * smoothstep(0.12, 0.5, dot(d, d));
-            if (sepia == 1)
-            {
-                float grey = luma(c);
-                c = vec3(grey * 1.07 + 0.05, grey * 0.88 + 0.03, grey * 0.64);
-                vignette -= 0.12 * smoothstep(0.05, 0.5, dot(d, d));
-            }
-            finalColor = vec4(clamp(c * vignette, 0.0, 1.0), 1.0) * fragColor;
+            float corner = dot(d, d);
+            float vignette = 1.0 - 0.42 * smoothstep(0.12, 0.5, corner);
+        #ifdef SEPIA
+            float grey = luma(c);
+            c = clamp(vec3(grey * 1.07 + 0.05, grey * 0.88 + 0.03, grey * 0.64), 0.0, 1.0);
+            vignette -= 0.12 * smoothstep(0.05, 0.5, corner);
+        #endif
+            finalColor = vec4(c * vignette, 1.0);
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly bool _works;
-    private readonly int _texel;
-    private readonly int _sepia;
+    private readonly Finish _plain = new("");
+    private readonly Finish _sepia = new("#define SEPIA\n");
     private RenderTexture2D _target;
 
-    public FinishingPass()
-    {
-        _shader = Rl.LoadShaderFromMemory(null, FragmentCode);
-        _works = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
-        _texel = Rl.GetShaderLocation(_shader, "texel");
-        _sepia = Rl.GetShaderLocation(_shader, "sepia");
-    }
-
-    /// <summary>False when the driver refused the shader (then sepia cannot be shown either).</summary>
-    public bool Works => _works;
+    /// <summary>False when the driver refused the shaders (then sepia cannot be shown either).</summary>
+    public bool Works => _plain.Built && _sepia.Built;
 
     /// <summary>Starts drawing the world off screen at the window's size.</summary>
     public void Begin(int width, int height)
@@ -106,9 +94,9 @@ internal sealed class FinishingPass : IDisposable
     {
         Rl.EndTextureMode();
         Texture2D texture = _target.Texture;
-        Rl.BeginShaderMode(_shader);
-        Rl.SetShaderValue(_shader, _texel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
-        Rl.SetShaderValue(_shader, _sepia, sepia ? 1 : 0, ShaderUniformDataType.Int);
+        Finish finish = sepia ? _sepia : _plain;
+        Rl.BeginShaderMode(finish.Shader);
+        Rl.SetShaderValue(finish.Shader, finish.Texel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
         // Render textures are stored upside down.
         Rl.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Color.White);
         Rl.EndShaderMode();
@@ -120,6 +108,24 @@ internal sealed class FinishingPass : IDisposable
         {
             Rl.UnloadRenderTexture(_target);
         }
-        Rl.UnloadShader(_shader);
+        Rl.UnloadShader(_plain.Shader);
+        Rl.UnloadShader(_sepia.Shader);
+    }
+
+    /// <summary>One variant of the finishing program and where its texel size goes.</summary>
+    private sealed class Finish
+    {
+        public Finish(string defines)
+        {
+            Shader = Rl.LoadShaderFromMemory(null, "#version 330\n" + defines + FragmentCode);
+            Built = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+            Texel = Rl.GetShaderLocation(Shader, "texel");
+        }
+
+        public Shader Shader { get; }
+
+        public bool Built { get; }
+
+        public int Texel { get; }
     }
 }
