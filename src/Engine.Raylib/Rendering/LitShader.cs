@@ -29,11 +29,14 @@ internal sealed class LitShader
         uniform mat4 mvp;
         uniform vec3 viewPosition;
         uniform vec3 viewForward;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         // Every value handed on costs a software renderer work at each pixel: the colour is the same over the
         // whole surface (flat, not blended between corners), and of the position only its depth is needed.
         out float fragDepth;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         flat out vec4 fragTint;
         void main()
         {
@@ -52,7 +55,16 @@ internal sealed class LitShader
             vec3 x = model[0].xyz, y = model[1].xyz, z = model[2].xyz;
             vec3 yz = cross(y, z);
             mat3 normalMatrix = mat3(yz, cross(z, x), cross(x, y));
-            fragNormal = (dot(x, yz) < 0.0 ? -normalMatrix : normalMatrix) * vertexNormal;
+            vec3 n = normalize((dot(x, yz) < 0.0 ? -normalMatrix : normalMatrix) * vertexNormal);
+            // Lit at the corners and blended across: there is no highlight to lose, and a software renderer
+            // spends most of a frame on what it works out at every pixel.
+            float direct = max(dot(n, -lightDirection), 0.0);
+            // Surfaces facing the sky get a little more of the ambient than those facing the ground.
+            float skyward = 0.8 + 0.3 * n.y;
+            // A faint rim of the sky's light where a surface turns away from the viewer: figures stand out
+            // from the dusk behind them.
+            float edge = 1.0 - clamp(-dot(n, viewForward), 0.0, 1.0);
+            fragLight = ambient * (skyward + edge * edge * edge * 0.35) + lightColor * direct;
             gl_Position = mvp * world;
         }
         """;
@@ -63,12 +75,8 @@ internal sealed class LitShader
         #version 330
         in float fragDepth;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         flat in vec4 fragTint;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewForward;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
@@ -82,15 +90,7 @@ internal sealed class LitShader
     private const string LitMain = """
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float direct = max(dot(n, -lightDirection), 0.0);
-            // Surfaces facing the sky get a little more of the ambient than those facing the ground.
-            float skyward = 0.8 + 0.3 * n.y;
-            // A faint rim of the sky's light where a surface turns away from the viewer: figures stand out
-            // from the dusk behind them.
-            float edge = 1.0 - clamp(-dot(n, viewForward), 0.0, 1.0);
-            float rim = edge * edge * edge * 0.35;
-            finalColor = vec4(fogged(fragTint.rgb * (ambient * (skyward + rim) + lightColor * direct)), fragTint.a);
+            finalColor = vec4(fogged(fragTint.rgb * fragLight), fragTint.a);
         }
         """;
 
