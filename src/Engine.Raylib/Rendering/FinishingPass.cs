@@ -19,20 +19,30 @@ internal sealed class FinishingPass : IDisposable
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
-        // The picture is shown pixel for pixel, so the pixel and its neighbours are read whole, without
-        // filtering: the cheapest read there is, and on a software renderer reads are most of this pass.
-        float lumaAt(ivec2 p, ivec2 last) { return luma(texelFetch(texture0, clamp(p, ivec2(0), last), 0).rgb); }
+        // The picture is shown pixel for pixel, so pixels are read whole, without filtering: on a software
+        // renderer a filtered read costs about four plain ones, and reads are most of this pass.
+        vec3 at(ivec2 p, ivec2 last) { return texelFetch(texture0, clamp(p, ivec2(0), last), 0).rgb; }
+
+        // A read between pixels, blended along the longer way of the offset and nearest the other way: two plain
+        // reads instead of the four a filtered one takes.
+        vec3 between(ivec2 p, vec2 offset, ivec2 last)
+        {
+            bool wide = abs(offset.x) >= abs(offset.y);
+            vec2 whole = floor(offset);
+            ivec2 from = p + ivec2(wide ? vec2(whole.x, round(offset.y)) : vec2(round(offset.x), whole.y));
+            ivec2 next = wide ? ivec2(1, 0) : ivec2(0, 1);
+            return mix(at(from, last), at(from + next, last), wide ? offset.x - whole.x : offset.y - whole.y);
+        }
 
         vec3 smoothed(vec2 uv)
         {
             ivec2 last = textureSize(texture0, 0) - 1;
             ivec2 p = ivec2(uv / texel);
             vec3 m = texelFetch(texture0, p, 0).rgb;
-            float lm = luma(m);
-            float nw = lumaAt(p + ivec2(-1, -1), last);
-            float ne = lumaAt(p + ivec2(1, -1), last);
-            float sw = lumaAt(p + ivec2(-1, 1), last);
-            float se = lumaAt(p + ivec2(1, 1), last);
+            vec3 cNW = at(p + ivec2(-1, -1), last), cN = at(p + ivec2(0, -1), last), cNE = at(p + ivec2(1, -1), last);
+            vec3 cW = at(p + ivec2(-1, 0), last), cE = at(p + ivec2(1, 0), last);
+            vec3 cSW = at(p + ivec2(-1, 1), last), cS = at(p + ivec2(0, 1), last), cSE = at(p + ivec2(1, 1), last);
+            float lm = luma(m), nw = luma(cNW), ne = luma(cNE), sw = luma(cSW), se = luma(cSE);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
             if (hi - lo < max(0.04, hi * 0.12))
@@ -42,12 +52,17 @@ internal sealed class FinishingPass : IDisposable
             // Blur along the edge, never across it.
             vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
-            float scale = 1.0 / (min(abs(along.x), abs(along.y)) + reduce);
-            along = clamp(along * scale, vec2(-8.0), vec2(8.0)) * texel;
-            // At level 0 by name: the picture has no smaller levels, and naming it spares the renderer working
-            // out which level each read would want.
-            vec3 near = 0.5 * (textureLod(texture0, uv - along / 6.0, 0.0).rgb + textureLod(texture0, uv + along / 6.0, 0.0).rgb);
-            vec3 far = near * 0.5 + 0.25 * (textureLod(texture0, uv - along * 0.5, 0.0).rgb + textureLod(texture0, uv + along * 0.5, 0.0).rgb);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), vec2(-8.0), vec2(8.0));
+            // Close by, a sixth of the way out on either side, blended from the pixels around, as a filtered
+            // read would.
+            vec2 o = clamp(along / 6.0, vec2(-1.0), vec2(1.0));
+            vec2 f = abs(o);
+            bool left = o.x < 0.0, up = o.y < 0.0;
+            vec3 ahead = mix(mix(m, left ? cW : cE, f.x), mix(up ? cN : cS, left ? (up ? cNW : cSW) : (up ? cNE : cSE), f.x), f.y);
+            vec3 behind = mix(mix(m, left ? cE : cW, f.x), mix(up ? cS : cN, left ? (up ? cSE : cNE) : (up ? cSW : cNW), f.x), f.y);
+            vec3 near = 0.5 * (ahead + behind);
+            // Further out, half the span on either side.
+            vec3 far = near * 0.5 + 0.25 * (between(p, -along * 0.5, last) + between(p, along * 0.5, last));
             float lf = luma(far);
             return (lf < lo || lf > hi) ? near : far;
         }
