@@ -5,6 +5,7 @@ using Yume.Engine.Raylib.Text;
 using Yume.Engine.Raylib.Ui;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
+using Yume.Engine.UI;
 
 namespace Yume.Engine.Raylib;
 
@@ -43,7 +44,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         {
             return; // minimised: nothing to draw into
         }
-        CameraView? view = CameraView.Find(scene);
+        bool hidden = ScreenCover.HidesWorld(scene);
+        CameraView? view = hidden ? null : CameraView.Find(scene);
         bool finish = view is not null && _finish.Works;
         if (finish)
         {
@@ -54,7 +56,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         {
             _world.Draw(scene, v); // the sky with it, behind what the world covers
         }
-        else
+        else if (!hidden)
         {
             SkyPainter.Draw(scene.Look.Sky, null, height);
         }
