@@ -9,6 +9,7 @@ public sealed class Scene
     private readonly List<Component> _components = new();
     private readonly Dictionary<Type, ComponentKind> _kinds = new();
     private readonly List<Component> _asleep = new();
+    private long _stamps;
 
     public Scene(Runtime runtime, string name)
     {
@@ -53,6 +54,9 @@ public sealed class Scene
     /// looks only at these each frame and drops those it wakes or that have left the scene.
     /// </summary>
     internal List<Component> AsleepList => _asleep;
+
+    /// <summary>A new stamp for a transform that changed; later ones are larger (see <see cref="Transform.Stamp"/>).</summary>
+    internal long NextStamp() => ++_stamps;
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

@@ -50,7 +50,14 @@ public sealed class SceneObject
 
     public IEnumerable<SceneObject> Children => Transform.Children.Select(t => t.Object);
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active != _activeSelf)
+        {
+            _activeSelf = active;
+            Transform.Touch();
+        }
+    }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
@@ -59,6 +66,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        Transform.Touch();
         component.OnAttached();
         Scene.OnComponentAdded(component);
         return component;
@@ -72,6 +80,7 @@ public sealed class SceneObject
             return;
         }
         component.IsRemoved = true;
+        Transform.Touch();
         Ended(component);
         Scene.OnComponentRemoved(component);
     }
@@ -133,6 +142,7 @@ public sealed class SceneObject
             child.Object.Destroy();
         }
         IsDestroyed = true;
+        Transform.Touch();
         foreach (Component c in _components)
         {
             Ended(c);
