@@ -130,10 +130,7 @@ public sealed class Runtime
     /// <summary>Replaces the current scene by one built in code (tests, tools).</summary>
     public void Enter(Scene scene)
     {
-        foreach (SceneObject obj in Scene.Objects.Where(o => o.Parent is null).ToList())
-        {
-            obj.Destroy();
-        }
+        Scene.DestroyAll();
         Routines.Clear();
         Audio.SceneEnded();
         Ui.SetFocus(null);

@@ -10,6 +10,7 @@ public sealed class Scene
     private readonly Dictionary<Type, ComponentKind> _kinds = new();
     private readonly List<Component> _asleep = new();
     private long _stamps;
+    private int _sweepsHeld;
 
     public Scene(Runtime runtime, string name)
     {
@@ -97,13 +98,45 @@ public sealed class Scene
         }
     }
 
-    internal void OnObjectDestroyed(SceneObject obj)
+    /// <summary>
+    /// Destroys every object, as a scene that is left is: the lists are swept once at the end rather than once per
+    /// object, which for a street of a thousand objects is the difference between a frame and a stall.
+    /// </summary>
+    internal void DestroyAll()
     {
-        _objects.Remove(obj);
-        _components.RemoveAll(c => c.Object == obj);
+        HoldSweeps();
+        try
+        {
+            foreach (SceneObject obj in _objects.Where(o => o.Parent is null).ToList())
+            {
+                obj.Destroy();
+            }
+        }
+        finally
+        {
+            ReleaseSweeps();
+        }
+    }
+
+    /// <summary>Destroyed objects stay in the lists until the outermost destruction under way is over.</summary>
+    internal void HoldSweeps() => _sweepsHeld++;
+
+    internal void ReleaseSweeps()
+    {
+        if (--_sweepsHeld == 0)
+        {
+            SweepDestroyed();
+        }
+    }
+
+    /// <summary>Takes the destroyed objects and their components out of every list, in one pass over each.</summary>
+    private void SweepDestroyed()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.RemoveAll(static c => c.Object.IsDestroyed);
         foreach (ComponentKind kind in _kinds.Values)
         {
-            kind.WithdrawAll(obj);
+            kind.WithdrawDestroyed();
         }
     }
 }

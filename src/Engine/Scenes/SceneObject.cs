@@ -137,18 +137,26 @@ public sealed class SceneObject
         {
             return;
         }
-        foreach (Transform child in Transform.Children.ToList())
+        Scene.HoldSweeps();
+        try
         {
-            child.Object.Destroy();
+            foreach (Transform child in Transform.Children.ToList())
+            {
+                child.Object.Destroy();
+            }
+            IsDestroyed = true;
+            Transform.Touch();
+            foreach (Component c in _components)
+            {
+                Ended(c);
+            }
+            Transform.SetParent(null);
         }
-        IsDestroyed = true;
-        Transform.Touch();
-        foreach (Component c in _components)
+        finally
         {
-            Ended(c);
+            // The scene's lists let go of the whole branch at once, after its last object.
+            Scene.ReleaseSweeps();
         }
-        Transform.SetParent(null);
-        Scene.OnObjectDestroyed(this);
     }
 
     public override string ToString() => Name;
