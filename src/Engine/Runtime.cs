@@ -216,9 +216,12 @@ public sealed class Runtime
             }
         }
         asleep.RemoveAll(static c => c.Woken || c.IsRemoved || c.Object.IsDestroyed);
-        CopyBehaviours();
-        foreach (Behaviour b in _stepBuffer)
+        // Those added by a scene start wait for the next pass, as they would behind a copy of the list.
+        List<Behaviour> unstarted = Scene.UnstartedList;
+        int waiting = unstarted.Count;
+        for (int i = 0; i < waiting; i++)
         {
+            Behaviour b = unstarted[i];
             if (!b.Started && b.IsLive)
             {
                 b.Started = true;
@@ -231,6 +234,7 @@ public sealed class Runtime
                 }
             }
         }
+        unstarted.RemoveAll(static b => b.Started || b.IsRemoved || b.Object.IsDestroyed);
     }
 
     private void ForEachLiveBehaviour(Action<Behaviour> step, string callback)

@@ -9,6 +9,7 @@ public sealed class Scene
     private readonly List<Component> _components = new();
     private readonly Dictionary<Type, ComponentKind> _kinds = new();
     private readonly List<Component> _asleep = new();
+    private readonly List<Behaviour> _unstarted = new();
     private long _stamps;
     private int _sweepsHeld;
 
@@ -56,6 +57,17 @@ public sealed class Scene
     /// </summary>
     internal List<Component> AsleepList => _asleep;
 
+    /// <summary>
+    /// Behaviours whose scene start has not run yet, in the order they were added: those still waiting for their
+    /// object to be switched on stay here, and a frame looks at these few rather than at every behaviour.
+    /// </summary>
+    internal List<Behaviour> UnstartedList => _unstarted;
+
+    /// <summary>Moves on whenever an object is switched on or off, destroyed or given a new parent anywhere in the scene.</summary>
+    internal long ActiveFlagsVersion { get; private set; }
+
+    internal void ActiveFlagsChanged() => ActiveFlagsVersion++;
+
     /// <summary>A new stamp for a transform that changed; later ones are larger (see <see cref="Transform.Stamp"/>).</summary>
     internal long NextStamp() => ++_stamps;
 
@@ -83,6 +95,10 @@ public sealed class Scene
     {
         _components.Add(component);
         _asleep.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            _unstarted.Add(behaviour);
+        }
         foreach (ComponentKind kind in _kinds.Values)
         {
             kind.Offer(component);

@@ -7,6 +7,8 @@ public sealed class SceneObject
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private long _activeCheckedAt = -1;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -35,15 +37,27 @@ public sealed class SceneObject
     {
         get
         {
-            for (Transform? t = Transform; t is not null; t = t.Parent)
+            // Asked of every behaviour in every pass, and changed only now and then: kept until the scene's
+            // active flags or parents change anywhere.
+            if (_activeCheckedAt != Scene.ActiveFlagsVersion)
             {
-                if (!t.Object._activeSelf)
-                {
-                    return false;
-                }
+                _activeInHierarchy = WalkActive();
+                _activeCheckedAt = Scene.ActiveFlagsVersion;
             }
-            return !IsDestroyed;
+            return _activeInHierarchy;
         }
+    }
+
+    private bool WalkActive()
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            if (!t.Object._activeSelf)
+            {
+                return false;
+            }
+        }
+        return !IsDestroyed;
     }
 
     public SceneObject? Parent => Transform.Parent?.Object;
@@ -56,6 +70,7 @@ public sealed class SceneObject
         {
             _activeSelf = active;
             Transform.Touch();
+            Scene.ActiveFlagsChanged();
         }
     }
 
@@ -146,6 +161,7 @@ public sealed class SceneObject
             }
             IsDestroyed = true;
             Transform.Touch();
+            Scene.ActiveFlagsChanged();
             foreach (Component c in _components)
             {
                 Ended(c);

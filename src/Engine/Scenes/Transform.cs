@@ -223,6 +223,7 @@ public sealed class Transform
         Parent = parent;
         parent?._children.Add(this);
         Touch();
+        Object.Scene.ActiveFlagsChanged();
     }
 
     private static float Divide(float value, float scale) => MathF.Abs(scale) < 1e-12f ? 0f : value / scale;
