@@ -148,7 +148,7 @@ public sealed class Runtime
             Log.Error($"Unknown scene '{sceneName}': the game has no such scene.");
             return null;
         }
-        string? text = Scenes.Content.ReadText(path);
+        string? text = Scenes.TextOf(path);
         if (text is null)
         {
             Log.Error($"Scene file {path} cannot be read.");
