@@ -28,29 +28,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            bool moved = value != _localPosition;
-            _localPosition = value;
-            if (moved)
-            {
-                Touch();
-            }
-        }
+        set => Change(ref _localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            bool moved = value != _localScale;
-            _localScale = value;
-            if (moved)
-            {
-                Touch();
-            }
-        }
+        set => Change(ref _localScale, value);
     }
 
     public Quaternion LocalRotation
@@ -89,6 +73,17 @@ public sealed class Transform
     }
 
     internal void Touch() => Stamp = Object.Scene.NextStamp();
+
+    /// <summary>Stores a placement value, stamping the transform only when it is a different one.</summary>
+    private void Change(ref Vector3 field, Vector3 value)
+    {
+        bool changed = value != field;
+        field = value;
+        if (changed)
+        {
+            Touch();
+        }
+    }
 
     /// <summary>Local Euler angles in degrees, each reported in 0..360.</summary>
     public Vector3 LocalEulerAngles
