@@ -28,57 +28,51 @@ public sealed class SceneFileLoader
 
     private readonly ComponentTypes _types;
 
-    /// <summary>
-    /// Each file as last parsed, with the text it was parsed from: a scene entered again (a street walked back and
-    /// forth, a chapter started again after a game over) is built from the parse it had, not parsed anew.
-    /// </summary>
-    private readonly Dictionary<string, (string Text, JsonDocument Document)> _parsed = new(StringComparer.Ordinal);
-
     public SceneFileLoader(ComponentTypes types) => _types = types;
 
     public Scene Load(Runtime runtime, string sceneName, string file, string text)
     {
-        JsonElement root = Parse(file, text);
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
+        var documents = new List<JsonDocument>();
+        try
         {
-            throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
-        }
-        foreach (JsonProperty property in root.EnumerateObject())
-        {
-            if (property.Name is not ("objects" or "look"))
+            JsonElement root = Parse(documents, file, text);
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
             {
-                throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
+                throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
             }
+            foreach (JsonProperty property in root.EnumerateObject())
+            {
+                if (property.Name is not ("objects" or "look"))
+                {
+                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
+                }
+            }
+            var scene = new Scene(runtime, sceneName);
+            var pending = new List<(Component Component, JsonElement Json, string Where)>();
+            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, documents));
+            var binder = new ValueBinder(scene);
+            if (root.TryGetProperty("look", out JsonElement look))
+            {
+                Bind(() => binder.BindMembers(scene.Look, look, new HashSet<string>()), $"{file}: look");
+            }
+            foreach ((Component component, JsonElement json, string where) in pending)
+            {
+                Bind(() => binder.BindMembers(component, json, ComponentKeys), where);
+            }
+            return scene;
         }
-        var scene = new Scene(runtime, sceneName);
-        var pending = new List<(Component Component, JsonElement Json, string Where)>();
-        CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, this));
-        var binder = new ValueBinder(scene);
-        if (root.TryGetProperty("look", out JsonElement look))
+        finally
         {
-            Bind(() => binder.BindMembers(scene.Look, look, new HashSet<string>()), $"{file}: look");
+            documents.ForEach(d => d.Dispose());
         }
-        foreach ((Component component, JsonElement json, string where) in pending)
-        {
-            Bind(() => binder.BindMembers(component, json, ComponentKeys), where);
-        }
-        return scene;
     }
 
-    private JsonElement Parse(string file, string text)
+    private static JsonElement Parse(List<JsonDocument> documents, string file, string text)
     {
-        if (_parsed.TryGetValue(file, out var kept) && (ReferenceEquals(kept.Text, text) || kept.Text == text))
-        {
-            return kept.Document.RootElement;
-        }
         try
         {
             JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (_parsed.TryGetValue(file, out var replaced))
-            {
-                replaced.Document.Dispose();
-            }
-            _parsed[file] = (text, document);
+            documents.Add(document);
             return document.RootElement;
         }
         catch (JsonException e)
@@ -215,7 +209,7 @@ public sealed class SceneFileLoader
     }
 
     /// <summary>The parts a scene may include, read from the content's parts folder only, by plain name.</summary>
-    private readonly record struct Parts(SceneCatalogue Scenes, SceneFileLoader Loader)
+    private readonly record struct Parts(SceneCatalogue Scenes, List<JsonDocument> Documents)
     {
         public (string File, JsonElement Objects) Read(string file, int index, JsonElement entry, JsonElement include)
         {
@@ -231,7 +225,7 @@ public sealed class SceneFileLoader
             }
             string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
             string text = Scenes.TextOf(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
-            JsonElement part = Loader.Parse(partFile, text);
+            JsonElement part = Parse(Documents, partFile, text);
             if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
                 || part.EnumerateObject().Any(p => p.Name != "objects"))
             {
