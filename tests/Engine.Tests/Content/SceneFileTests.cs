@@ -119,7 +119,7 @@ public sealed class SceneFileTests
         Assert.DoesNotContain("lamp_post", folder.Host.Runtime.Scenes.Names); // a part is not a scene
     }
 
-    /// <summary>A street walked back into is built afresh from its file (read and parsed once), whatever became of the last one.</summary>
+    /// <summary>A street walked back into is built afresh from its file (read once), whatever became of the last one.</summary>
     [Fact]
     public void A_scene_entered_again_is_built_afresh_with_its_parts()
     {
