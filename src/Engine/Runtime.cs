@@ -130,10 +130,7 @@ public sealed class Runtime
     /// <summary>Replaces the current scene by one built in code (tests, tools).</summary>
     public void Enter(Scene scene)
     {
-        foreach (SceneObject obj in Scene.Objects.Where(o => o.Parent is null).ToList())
-        {
-            obj.Destroy();
-        }
+        Scene.DestroyAll();
         Routines.Clear();
         Audio.SceneEnded();
         Ui.SetFocus(null);
@@ -151,7 +148,7 @@ public sealed class Runtime
             Log.Error($"Unknown scene '{sceneName}': the game has no such scene.");
             return null;
         }
-        string? text = Scenes.Content.ReadText(path);
+        string? text = Scenes.TextOf(path);
         if (text is null)
         {
             Log.Error($"Scene file {path} cannot be read.");
@@ -219,9 +216,12 @@ public sealed class Runtime
             }
         }
         asleep.RemoveAll(static c => c.Woken || c.IsRemoved || c.Object.IsDestroyed);
-        CopyBehaviours();
-        foreach (Behaviour b in _stepBuffer)
+        // Those added by a scene start wait for the next pass, as they would behind a copy of the list.
+        List<Behaviour> unstarted = Scene.UnstartedList;
+        int waiting = unstarted.Count;
+        for (int i = 0; i < waiting; i++)
         {
+            Behaviour b = unstarted[i];
             if (!b.Started && b.IsLive)
             {
                 b.Started = true;
@@ -234,6 +234,7 @@ public sealed class Runtime
                 }
             }
         }
+        unstarted.RemoveAll(static b => b.Started || b.IsRemoved || b.Object.IsDestroyed);
     }
 
     private void ForEachLiveBehaviour(Action<Behaviour> step, string callback)

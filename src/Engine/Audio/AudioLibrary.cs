@@ -101,6 +101,18 @@ public sealed class AudioLibrary
         }
     }
 
+    /// <summary>Makes the clip in the background, as <see cref="Want"/> does, if its length is known only once it is made.</summary>
+    public void WantIfLengthUnknown(string name)
+    {
+        lock (_gate)
+        {
+            if (_entries.TryGetValue(name, out ClipEntry? entry) && entry.KnownLength is null)
+            {
+                EnqueueLocked(entry);
+            }
+        }
+    }
+
     private void EnqueueLocked(ClipEntry entry)
     {
         if (entry.Made is not null || _queue.Contains(entry))

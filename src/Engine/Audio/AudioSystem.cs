@@ -46,10 +46,29 @@ public sealed class AudioSystem
         }
         if (Output is null)
         {
+            PrepareLengths();
             return;
         }
         PrepareClips();
         Output.Sync(_sources, this);
+    }
+
+    /// <summary>
+    /// Without a device nothing is heard, but a playing source still needs its clip's length, and a clip whose length
+    /// is known only once made (an effect) would be made in the frame that first plays it. So, as a new scene starts,
+    /// its sources' clips of that kind are made in the background, as a device's are.
+    /// </summary>
+    private void PrepareLengths()
+    {
+        if (_prepared == _runtime.Scene)
+        {
+            return;
+        }
+        _prepared = _runtime.Scene;
+        foreach (AudioSource source in _sources)
+        {
+            Library.WantIfLengthUnknown(source.Clip);
+        }
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ public sealed class SceneCatalogue
     public const string Extension = ".jsonc";
 
     private readonly Dictionary<string, string> _paths = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
 
     public SceneCatalogue(IContentSource content)
     {
@@ -32,6 +33,23 @@ public sealed class SceneCatalogue
     public IContentSource Content { get; }
 
     public IEnumerable<string> Names => _paths.Keys.Select(k => Path.GetFileNameWithoutExtension(_paths[k])).Order(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The text of a file in the scenes' folder (a scene or a part), read once: the shipped content does not change
+    /// while the game runs, and a scene entered again is not read from disk again.
+    /// </summary>
+    public string? TextOf(string path)
+    {
+        if (!_texts.TryGetValue(path, out string? text))
+        {
+            text = Content.ReadText(path);
+            if (text is not null)
+            {
+                _texts[path] = text;
+            }
+        }
+        return text;
+    }
 
     /// <summary>The content path of a scene, or null when the game has no scene of that name.</summary>
     public string? PathOf(string sceneName) => _paths.TryGetValue(sceneName, out string? path) ? path : null;

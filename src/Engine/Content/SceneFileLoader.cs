@@ -49,7 +49,7 @@ public sealed class SceneFileLoader
             }
             var scene = new Scene(runtime, sceneName);
             var pending = new List<(Component Component, JsonElement Json, string Where)>();
-            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes.Content, documents));
+            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, documents));
             var binder = new ValueBinder(scene);
             if (root.TryGetProperty("look", out JsonElement look))
             {
@@ -209,7 +209,7 @@ public sealed class SceneFileLoader
     }
 
     /// <summary>The parts a scene may include, read from the content's parts folder only, by plain name.</summary>
-    private readonly record struct Parts(IContentSource Content, List<JsonDocument> Documents)
+    private readonly record struct Parts(SceneCatalogue Scenes, List<JsonDocument> Documents)
     {
         public (string File, JsonElement Objects) Read(string file, int index, JsonElement entry, JsonElement include)
         {
@@ -224,7 +224,7 @@ public sealed class SceneFileLoader
                 throw new SceneFileException($"{where}: part '{name}' must be a plain name (letters, digits, '_' or '-').");
             }
             string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
-            string text = Content.ReadText(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
+            string text = Scenes.TextOf(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
             JsonElement part = Parse(Documents, partFile, text);
             if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
                 || part.EnumerateObject().Any(p => p.Name != "objects"))

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -243,7 +244,13 @@ internal sealed class ValueBinder
         return instance;
     }
 
-    private static MemberInfo? FindMember(Type type, string name)
+    /// <summary>Every member looked up so far, by type and name as the files spell it: a scene load asks the same few thousands of times.</summary>
+    private static readonly ConcurrentDictionary<(Type, string), MemberInfo?> FoundMembers = new();
+
+    private static MemberInfo? FindMember(Type type, string name) =>
+        FoundMembers.GetOrAdd((type, name), static key => SearchMember(key.Item1, key.Item2));
+
+    private static MemberInfo? SearchMember(Type type, string name)
     {
         string capitalised = name.Length > 0 ? char.ToUpperInvariant(name[0]) + name[1..] : name;
         for (Type? t = type; t is not null; t = t.BaseType)

@@ -25,6 +25,13 @@ public sealed class HeadlessHost : IDisposable
     private Vector2 _stick;
     private long _framesRun;
     private InputSnapshot _snapshot = InputSnapshot.Idle;
+
+    /// <summary>
+    /// The snapshots the host takes turns over: the engine reads this frame's and the last one's, so the third, two
+    /// changes old, is free to be written again, and long runs of changing input make no garbage.
+    /// </summary>
+    private readonly InputSnapshot[] _snapshots = { NewSnapshot(), NewSnapshot(), NewSnapshot() };
+    private int _nextSnapshot;
     private long _frameTicks;
 
     public HeadlessHost(IContentSource? content = null, IEnumerable<Assembly>? componentAssemblies = null, string? dataDir = null, DateTime? start = null)
@@ -212,21 +219,36 @@ public sealed class HeadlessHost : IDisposable
     public T Component<T>(string objectName) where T : class =>
         Scene.Get(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}.");
 
-    /// <summary>What the devices say this frame; made anew only when the test changed the input, so long runs stay cheap.</summary>
+    /// <summary>What the devices say this frame; written anew only when the test changed the input.</summary>
     private InputSnapshot Snapshot()
     {
-        if (_snapshot.PointerPosition != _pointer || _snapshot.PointerHeld != _pointerHeld || _snapshot.Stick != _stick || !_snapshot.HeldKeys.SetEquals(_heldKeys))
+        if (_snapshot.PointerPosition != _pointer || _snapshot.PointerHeld != _pointerHeld || _snapshot.Stick != _stick || !SameKeys(_snapshot.HeldKeys))
         {
-            _snapshot = new InputSnapshot
-            {
-                PointerPosition = _pointer,
-                PointerHeld = _pointerHeld,
-                HeldKeys = new HashSet<Key>(_heldKeys),
-                Stick = _stick,
-            };
+            _snapshot = _snapshots[_nextSnapshot];
+            _nextSnapshot = (_nextSnapshot + 1) % _snapshots.Length;
+            _snapshot.Overwrite(_pointer, _pointerHeld, _stick, _heldKeys);
         }
         return _snapshot;
     }
+
+    /// <summary>Set equality without the enumerator a comparison through the read-only interface would allocate.</summary>
+    private bool SameKeys(IReadOnlySet<Key> keys)
+    {
+        if (keys.Count != _heldKeys.Count)
+        {
+            return false;
+        }
+        foreach (Key key in _heldKeys)
+        {
+            if (!keys.Contains(key))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static InputSnapshot NewSnapshot() => new() { HeldKeys = new HashSet<Key>() };
 
     public void Dispose()
     {

@@ -54,15 +54,28 @@ public static class RandomPlayer
         return host.PointerUp();
     }
 
+    /// <summary>One of the live buttons, in scene order, counted and picked without a list of them (a run makes no garbage).</summary>
     private static void ClickSomeButton(HeadlessHost host, Random random)
     {
-        UiButton[] live = host.Scene.FindComponents<UiButton>().Where(b => b.IsLive).ToArray();
-        if (live.Length == 0)
+        IReadOnlyList<UiButton> buttons = host.Scene.ComponentsOf<UiButton>();
+        int live = 0;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            live += buttons[i].IsLive ? 1 : 0;
+        }
+        if (live == 0)
         {
             host.Step();
             return;
         }
-        UiButton button = live[random.Next(live.Length)];
-        host.Tap(host.Runtime.Screen.Canvas.ToScreen(button.CanvasRect.Center));
+        int pick = random.Next(live);
+        for (int i = 0; ; i++)
+        {
+            if (buttons[i].IsLive && pick-- == 0)
+            {
+                host.Tap(host.Runtime.Screen.Canvas.ToScreen(buttons[i].CanvasRect.Center));
+                return;
+            }
+        }
     }
 }

@@ -9,7 +9,23 @@ namespace Yume.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+
+    /// <summary>The hierarchy stamp the kept placement was worked out at; 0 for none.</summary>
+    private long _keptAt;
+    private bool _keptActive;
+    private RigidBody? _keptBody;
+    private WorldShape _keptShape;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            Reshaped();
+        }
+    }
 
     public bool IsTrigger { get; set; }
 
@@ -35,12 +51,45 @@ public abstract class Collider : Component
 
     /// <summary>The shape as it stands in the world now.</summary>
     internal abstract WorldShape Place();
+
+    /// <summary>
+    /// Whether its object is active in the hierarchy, its body and its shape in the world, worked out again only when
+    /// its object or a parent has changed since: most of a scene is scenery that never moves, and every fixed step
+    /// asks this of every collider.
+    /// </summary>
+    internal bool ActiveInWorld(out RigidBody? body, out WorldShape shape)
+    {
+        long stamp = Transform.HierarchyStamp;
+        if (stamp != _keptAt)
+        {
+            _keptActive = Object.ActiveInHierarchy;
+            _keptBody = AttachedBody;
+            _keptShape = Place();
+            _keptAt = stamp;
+        }
+        body = _keptBody;
+        shape = _keptShape;
+        return _keptActive;
+    }
+
+    /// <summary>A change of the shape's own size or offset: the kept placement is worked out again.</summary>
+    protected void Reshaped() => _keptAt = 0;
 }
 
 /// <summary>A box of <see cref="Size"/> (before the object's scale), turned with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Reshaped();
+        }
+    }
 
     internal override WorldShape Place()
     {
@@ -52,7 +101,17 @@ public sealed class BoxCollider : Collider
 /// <summary>A ball, its radius scaled by the largest of the object's scale factors.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Reshaped();
+        }
+    }
 
     internal override WorldShape Place()
     {
@@ -68,9 +127,28 @@ public sealed class SphereCollider : Collider
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Reshaped();
+        }
+    }
+
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            Reshaped();
+        }
+    }
 
     internal override WorldShape Place()
     {

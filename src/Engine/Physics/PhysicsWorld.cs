@@ -64,23 +64,25 @@ public sealed class PhysicsWorld
         List<Collider> colliders = scene.ListOf<Collider>();
         for (int i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i] is { IsLive: true } collider)
+            // Live as Component.IsLive says, the walk up the parents kept from step to step.
+            Collider collider = colliders[i];
+            if (!collider.Enabled || collider.IsRemoved || collider.Object.IsDestroyed || !collider.ActiveInWorld(out RigidBody? body, out WorldShape shape))
             {
-                if (collider.PhysicsId == 0)
-                {
-                    collider.PhysicsId = _nextId++;
-                }
-                RigidBody? body = collider.AttachedBody;
-                if (body is { Enabled: true })
-                {
-                    _bodyEntries.Add(_entries.Count);
-                }
-                else
-                {
-                    body = null;
-                }
-                _entries.Add(new Entry { Collider = collider, Body = body, Shape = collider.Place() });
+                continue;
             }
+            if (collider.PhysicsId == 0)
+            {
+                collider.PhysicsId = _nextId++;
+            }
+            if (body is { Enabled: true })
+            {
+                _bodyEntries.Add(_entries.Count);
+            }
+            else
+            {
+                body = null;
+            }
+            _entries.Add(new Entry { Collider = collider, Body = body, Shape = shape });
         }
     }
 

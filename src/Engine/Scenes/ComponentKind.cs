@@ -10,7 +10,8 @@ internal abstract class ComponentKind
 
     public abstract void Withdraw(Component component);
 
-    public abstract void WithdrawAll(SceneObject obj);
+    /// <summary>Takes out every component whose object has been destroyed.</summary>
+    public abstract void WithdrawDestroyed();
 }
 
 internal sealed class ComponentKind<T> : ComponentKind where T : Component
@@ -35,5 +36,5 @@ internal sealed class ComponentKind<T> : ComponentKind where T : Component
         }
     }
 
-    public override void WithdrawAll(SceneObject obj) => Items.RemoveAll(item => item.Object == obj);
+    public override void WithdrawDestroyed() => Items.RemoveAll(static item => item.Object.IsDestroyed);
 }

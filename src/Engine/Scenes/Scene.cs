@@ -9,6 +9,9 @@ public sealed class Scene
     private readonly List<Component> _components = new();
     private readonly Dictionary<Type, ComponentKind> _kinds = new();
     private readonly List<Component> _asleep = new();
+    private readonly List<Behaviour> _unstarted = new();
+    private long _stamps;
+    private int _sweepsHeld;
 
     public Scene(Runtime runtime, string name)
     {
@@ -54,6 +57,20 @@ public sealed class Scene
     /// </summary>
     internal List<Component> AsleepList => _asleep;
 
+    /// <summary>
+    /// Behaviours whose scene start has not run yet, in the order they were added: those still waiting for their
+    /// object to be switched on stay here, and a frame looks at these few rather than at every behaviour.
+    /// </summary>
+    internal List<Behaviour> UnstartedList => _unstarted;
+
+    /// <summary>Moves on whenever an object is switched on or off, destroyed or given a new parent anywhere in the scene.</summary>
+    internal long ActiveFlagsVersion { get; private set; }
+
+    internal void ActiveFlagsChanged() => ActiveFlagsVersion++;
+
+    /// <summary>A new stamp for a transform that changed; later ones are larger (see <see cref="Transform.Stamp"/>).</summary>
+    internal long NextStamp() => ++_stamps;
+
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
@@ -78,6 +95,10 @@ public sealed class Scene
     {
         _components.Add(component);
         _asleep.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            _unstarted.Add(behaviour);
+        }
         foreach (ComponentKind kind in _kinds.Values)
         {
             kind.Offer(component);
@@ -93,13 +114,45 @@ public sealed class Scene
         }
     }
 
-    internal void OnObjectDestroyed(SceneObject obj)
+    /// <summary>
+    /// Destroys every object, as a scene that is left is: the lists are swept once at the end rather than once per
+    /// object, which for a street of a thousand objects is the difference between a frame and a stall.
+    /// </summary>
+    internal void DestroyAll()
     {
-        _objects.Remove(obj);
-        _components.RemoveAll(c => c.Object == obj);
+        HoldSweeps();
+        try
+        {
+            foreach (SceneObject obj in _objects.Where(o => o.Parent is null).ToList())
+            {
+                obj.Destroy();
+            }
+        }
+        finally
+        {
+            ReleaseSweeps();
+        }
+    }
+
+    /// <summary>Destroyed objects stay in the lists until the outermost destruction under way is over.</summary>
+    internal void HoldSweeps() => _sweepsHeld++;
+
+    internal void ReleaseSweeps()
+    {
+        if (--_sweepsHeld == 0)
+        {
+            SweepDestroyed();
+        }
+    }
+
+    /// <summary>Takes the destroyed objects and their components out of every list, in one pass over each.</summary>
+    private void SweepDestroyed()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.RemoveAll(static c => c.Object.IsDestroyed);
         foreach (ComponentKind kind in _kinds.Values)
         {
-            kind.WithdrawAll(obj);
+            kind.WithdrawDestroyed();
         }
     }
 }

@@ -7,6 +7,8 @@ public sealed class SceneObject
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private long _activeCheckedAt = -1;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -35,22 +37,42 @@ public sealed class SceneObject
     {
         get
         {
-            for (Transform? t = Transform; t is not null; t = t.Parent)
+            // Asked of every behaviour in every pass, and changed only now and then: kept until the scene's
+            // active flags or parents change anywhere.
+            if (_activeCheckedAt != Scene.ActiveFlagsVersion)
             {
-                if (!t.Object._activeSelf)
-                {
-                    return false;
-                }
+                _activeInHierarchy = WalkActive();
+                _activeCheckedAt = Scene.ActiveFlagsVersion;
             }
-            return !IsDestroyed;
+            return _activeInHierarchy;
         }
+    }
+
+    private bool WalkActive()
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            if (!t.Object._activeSelf)
+            {
+                return false;
+            }
+        }
+        return !IsDestroyed;
     }
 
     public SceneObject? Parent => Transform.Parent?.Object;
 
     public IEnumerable<SceneObject> Children => Transform.Children.Select(t => t.Object);
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active != _activeSelf)
+        {
+            _activeSelf = active;
+            Transform.Touch();
+            Scene.ActiveFlagsChanged();
+        }
+    }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
@@ -59,6 +81,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        Transform.Touch();
         component.OnAttached();
         Scene.OnComponentAdded(component);
         return component;
@@ -72,6 +95,7 @@ public sealed class SceneObject
             return;
         }
         component.IsRemoved = true;
+        Transform.Touch();
         Ended(component);
         Scene.OnComponentRemoved(component);
     }
@@ -128,17 +152,27 @@ public sealed class SceneObject
         {
             return;
         }
-        foreach (Transform child in Transform.Children.ToList())
+        Scene.HoldSweeps();
+        try
         {
-            child.Object.Destroy();
+            foreach (Transform child in Transform.Children.ToList())
+            {
+                child.Object.Destroy();
+            }
+            IsDestroyed = true;
+            Transform.Touch();
+            Scene.ActiveFlagsChanged();
+            foreach (Component c in _components)
+            {
+                Ended(c);
+            }
+            Transform.SetParent(null);
         }
-        IsDestroyed = true;
-        foreach (Component c in _components)
+        finally
         {
-            Ended(c);
+            // The scene's lists let go of the whole branch at once, after its last object.
+            Scene.ReleaseSweeps();
         }
-        Transform.SetParent(null);
-        Scene.OnObjectDestroyed(this);
     }
 
     public override string ToString() => Name;

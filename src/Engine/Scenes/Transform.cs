@@ -11,6 +11,8 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
 
     internal Transform(SceneObject owner)
     {
@@ -23,14 +25,64 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => Change(ref _localPosition, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Change(ref _localScale, value);
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Rotations.Normalize(value);
+        set
+        {
+            Quaternion rotation = Rotations.Normalize(value);
+            bool turned = rotation != _localRotation;
+            _localRotation = rotation;
+            if (turned)
+            {
+                Touch();
+            }
+        }
+    }
+
+    /// <summary>
+    /// When this transform last changed (its placement or parent, or its object's active flag or components), on
+    /// the scene's counter: what is worked out from a transform and its parents may be kept until a newer stamp.
+    /// </summary>
+    internal long Stamp { get; private set; }
+
+    /// <summary>The newest stamp from here up to the root: it moves whenever anything that places this object changes.</summary>
+    internal long HierarchyStamp
+    {
+        get
+        {
+            long newest = 0;
+            for (Transform? t = this; t is not null; t = t.Parent)
+            {
+                newest = System.Math.Max(newest, t.Stamp);
+            }
+            return newest;
+        }
+    }
+
+    internal void Touch() => Stamp = Object.Scene.NextStamp();
+
+    /// <summary>Stores a placement value, stamping the transform only when it is a different one.</summary>
+    private void Change(ref Vector3 field, Vector3 value)
+    {
+        bool changed = value != field;
+        field = value;
+        if (changed)
+        {
+            Touch();
+        }
     }
 
     /// <summary>Local Euler angles in degrees, each reported in 0..360.</summary>
@@ -165,6 +217,8 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Touch();
+        Object.Scene.ActiveFlagsChanged();
     }
 
     private static float Divide(float value, float scale) => MathF.Abs(scale) < 1e-12f ? 0f : value / scale;

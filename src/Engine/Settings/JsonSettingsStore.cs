@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -38,6 +39,13 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// <summary>Whether the last save could not keep the backup, so that a backup that keeps failing is told once.</summary>
     private bool _backupFailed;
 
+    /// <summary>The text this store last wrote whole, to tell a save that would change nothing on disk.</summary>
+    private byte[] _saved = Array.Empty<byte>();
+
+    /// <summary>Where a save writes its text first; kept, so that a save that changes nothing allocates nothing.</summary>
+    private readonly ArrayBufferWriter<byte> _text = new();
+    private readonly Utf8JsonWriter _writer;
+
     /// <param name="syncFolder">
     /// Makes the renames in a folder durable (the folder's entries flushed to disk), so that a power cut after a
     /// save keeps either the old or the new file; null where only a killed process matters.
@@ -46,6 +54,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     {
         _log = log;
         _syncFolder = syncFolder;
+        _writer = new Utf8JsonWriter(_text, new JsonWriterOptions { Indented = true, Encoder = WriteOptions.Encoder });
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
         Load();
@@ -75,11 +84,21 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// <summary>
     /// Writes the values to disk. A save that fails (a full disk, a read-only folder) is reported in the log and
     /// the game goes on with the values in memory; the next save tries again. A backup that cannot be kept is a
-    /// warning, never a reason to leave the save unwritten.
+    /// warning, never a reason to leave the save unwritten. A save that would write the very text this store last
+    /// wrote, to a file still there, is skipped: the game saves at every scene start and every hit point, and
+    /// each write waits for the disk twice.
     /// </summary>
     public void Save()
     {
-        byte[] json = JsonSerializer.SerializeToUtf8Bytes(_values, WriteOptions);
+        _text.ResetWrittenCount();
+        _writer.Reset();
+        JsonSerializer.Serialize(_writer, _values, WriteOptions);
+        _writer.Flush();
+        if (_fileIsWhole && _text.WrittenSpan.SequenceEqual(_saved) && File.Exists(FilePath))
+        {
+            return;
+        }
+        byte[] json = _text.WrittenSpan.ToArray();
         try
         {
             string target = SaveTarget();
@@ -89,6 +108,7 @@ public sealed class JsonSettingsStore : ISettingsStore
             }
             WriteAtomically(target, json);
             _fileIsWhole = true;
+            _saved = json;
             // One flush of the folder makes its renames durable, the backup's beside the file included.
             _syncFolder?.Invoke(Path.GetDirectoryName(target)!);
         }

@@ -92,6 +92,9 @@ public sealed class CharaTalkController : Behaviour
         // that the first page of a chapter is not shown without her; everyone else is painted when first shown.
         TextureCatalogue textures = Runtime.Textures;
         Task.Factory.StartNew(() => Array.ForEach(HeroineFaces, name => textures.Get(name)), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        // The words and the name plates are read now too, not in the step that opens the first bubble.
+        Runtime.Global<DialogueText.Cache>().Prepare(Runtime, Runtime.Scene.Name);
+        NamePlates.Of(Runtime);
     }
 
     /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>

@@ -41,12 +41,25 @@ public sealed class DialogueText
     /// <summary>Reads and checks one scene's text file; a missing or broken file is reported and yields no words.</summary>
     public static DialogueText Load(IContentSource content, string sceneName, ILog log)
     {
-        var text = new DialogueText($"text/{Locale}/{sceneName}.jsonc", log);
+        DialogueText? text = LoadIfThere(content, sceneName, log);
+        if (text is null)
+        {
+            text = new DialogueText(PathOf(sceneName), log);
+            log.Warn($"Dialogue text {text.Path} does not exist; the bubbles of scene '{sceneName}' show \"{MissingPage}\".");
+        }
+        return text;
+    }
+
+    private static string PathOf(string sceneName) => $"text/{Locale}/{sceneName}.jsonc";
+
+    /// <summary>As <see cref="Load"/>, but null, and nothing reported, when the scene has no text file.</summary>
+    private static DialogueText? LoadIfThere(IContentSource content, string sceneName, ILog log)
+    {
+        var text = new DialogueText(PathOf(sceneName), log);
         string? json = content.ReadText(text.Path);
         if (json is null)
         {
-            log.Warn($"Dialogue text {text.Path} does not exist; the bubbles of scene '{sceneName}' show \"{MissingPage}\".");
-            return text;
+            return null;
         }
         try
         {
@@ -130,6 +143,18 @@ public sealed class DialogueText
     public sealed class Cache
     {
         private readonly Dictionary<string, DialogueText> _scenes = new(StringComparer.Ordinal);
+
+        /// <summary>
+        /// Reads the words of a scene that has them, as it starts: the step that opens its first bubble then finds them
+        /// read. A scene without a text file is left to <see cref="Get"/>, which reports it if a bubble ever asks.
+        /// </summary>
+        public void Prepare(Runtime runtime, string sceneName)
+        {
+            if (!_scenes.ContainsKey(sceneName) && LoadIfThere(runtime.Scenes.Content, sceneName, runtime.Log) is { } text)
+            {
+                _scenes[sceneName] = text;
+            }
+        }
 
         public DialogueText Get(Runtime runtime, string sceneName)
         {

@@ -61,5 +61,35 @@ public sealed class ClipPreparationTests
         }
     }
 
+    /// <summary>
+    /// Without a device an effect's length is still wanted the moment it plays, and it is known only once the effect
+    /// is made: a scene's effects are made in the background as it starts, not in the frame that first plays one.
+    /// </summary>
+    [Fact]
+    public void Without_a_device_a_scenes_effects_are_made_ahead_and_its_music_is_not()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        AudioLibrary library = host.Runtime.Audio.Library;
+        int makerThread = 0;
+        library.Register("cry", () =>
+        {
+            makerThread = Environment.CurrentManagedThreadId;
+            return Silence("cry", 1);
+        });
+        library.Register("music", 2, _ => Silence("music", 2));
+        Scene scene = host.EnterNewScene();
+        AudioSource cry = scene.CreateObject("cry").AddComponent(new AudioSource { Clip = "cry" });
+        scene.CreateObject("music").AddComponent(new AudioSource { Clip = "music" });
+
+        host.Step();
+        Assert.True(SpinWait.SpinUntil(() => library.TryGet("cry") is not null, TimeSpan.FromSeconds(30)));
+        cry.Play();
+        host.StepSeconds(0.5);
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, makerThread);
+        Assert.InRange(cry.Position, 0.45, 0.55);
+        Assert.Null(library.TryGet("music"));
+    }
+
     private static AudioClip Silence(string name, int seconds) => new(name, new short[seconds * Rate], Rate, 1);
 }

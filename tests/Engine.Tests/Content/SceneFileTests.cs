@@ -119,6 +119,30 @@ public sealed class SceneFileTests
         Assert.DoesNotContain("lamp_post", folder.Host.Runtime.Scenes.Names); // a part is not a scene
     }
 
+    /// <summary>A street walked back into is built afresh from its file (read once), whatever became of the last one.</summary>
+    [Fact]
+    public void A_scene_entered_again_is_built_afresh_with_its_parts()
+    {
+        using var folder = new SceneFolder()
+            .With("parts/sign.jsonc", """{ "objects": [ { "name": "Sign", "position": [1, 2, 3] } ] }""")
+            .With("street.jsonc", """{ "objects": [ { "include": "sign" }, { "name": "Hero", "components": [ { "type": "Holder", "target": "Sign", "speed": 0.5 } ] } ] }""")
+            .With("shop.jsonc", """{ "objects": [ { "name": "Counter" } ] }""");
+        folder.Host.Load("street");
+        Scene first = folder.Host.Scene;
+        first.Get("Sign").Transform.Position = new Vector3(9, 9, 9);
+        first.Get("Hero").SetActive(false);
+
+        folder.Host.Load("shop").Load("street");
+        Scene again = folder.Host.Scene;
+        Assert.NotSame(first, again);
+        Assert.Equal(new[] { "Sign", "Hero" }, again.Objects.Select(o => o.Name));
+        Assert.Equal(new Vector3(1, 2, 3), again.Get("Sign").Transform.Position);
+        Assert.True(again.Get("Hero").ActiveInHierarchy);
+        Holder holder = again.Get("Hero").GetComponent<Holder>()!;
+        Assert.Same(again.Get("Sign"), holder.Target);
+        Assert.Equal(0.5f, holder.Speed);
+    }
+
     [Fact]
     public void A_part_cannot_include_another_part()
     {

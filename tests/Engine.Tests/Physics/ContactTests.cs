@@ -33,6 +33,55 @@ public sealed class ContactTests
         Assert.Equal(new[] { "hit enemy", "hit enemy" }, PhysicsScene.Log(heroine));
     }
 
+    /// <summary>
+    /// Scenery that stood still for a while is placed as it stands now, whichever way it was brought onto a
+    /// heroine standing still: its parent moved, turned or switched on, its size or offset changed, a new parent.
+    /// </summary>
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("parent switched on")]
+    [InlineData("grown")]
+    [InlineData("offset")]
+    [InlineData("new parent")]
+    public void Scenery_brought_onto_a_body_is_met_where_it_now_stands(string how)
+    {
+        using var world = new PhysicsScene();
+        SceneObject heroine = world.Body("heroine", Capsule(), Vector3.Zero);
+        SceneObject street = world.Scene.CreateObject("street");
+        var box = new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = true };
+        SceneObject zone = world.Static("zone", box, Vector3.Zero);
+        zone.Transform.SetParent(street.Transform);
+        zone.Transform.LocalPosition = new Vector3(30, 0, 0);
+        if (how == "parent switched on")
+        {
+            street.Transform.Position = new Vector3(-30, 0, 0);
+            street.SetActive(false);
+        }
+        else if (how == "parent turned")
+        {
+            street.Transform.Position = new Vector3(0, 0, 30); // a quarter turn swings the zone from +x round to -z
+        }
+        world.Steps(10);
+        Assert.Empty(PhysicsScene.Log(heroine));
+
+        switch (how)
+        {
+            case "parent moved": street.Transform.Position = new Vector3(-30, 0, 0); break;
+            case "parent turned": street.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+            case "parent switched on": street.SetActive(true); break;
+            case "grown": box.Size = new Vector3(62, 4, 4); break;
+            case "offset": box.Center = new Vector3(-30, 0, 0); break;
+            case "new parent":
+                SceneObject cart = world.Scene.CreateObject("cart");
+                cart.Transform.Position = new Vector3(-30, 0, 0);
+                zone.Transform.SetParent(cart.Transform);
+                break;
+        }
+        world.Steps(1);
+        Assert.Equal(new[] { "enter zone" }, PhysicsScene.Log(heroine));
+    }
+
     [Fact]
     public void A_body_entering_a_trigger_is_told_once_and_so_is_the_trigger()
     {

@@ -22,6 +22,37 @@ public sealed class AllocationTests
     public void Headless_frames_of_a_busy_scene_allocate_nothing_after_warm_up()
     {
         using var host = new HeadlessHost(new MemoryContentSource());
+        SceneObject heroine = BusyScene(host);
+
+        host.MovePointer(new Vector2(640, 360)).Hold(Key.D).Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(heroine.Transform.Position.X > 30f); // she walked past the posts, sliding along them
+    }
+
+    /// <summary>The host's own random player (taps, drags, keys, buttons) makes no garbage from frame to frame either, so a long random run measures the game's.</summary>
+    [Fact]
+    public void Random_input_through_the_host_allocates_nothing_after_warm_up()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        BusyScene(host);
+
+        host.PlayRandomly(600, seed: 3);
+        // A run makes its seeded generator and nothing more, however long it is.
+        Assert.Equal(Allocated(() => host.PlayRandomly(60, seed: 4)), Allocated(() => host.PlayRandomly(3000, seed: 5)));
+    }
+
+    private static long Allocated(Action run)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>Posts to slide along, a walking heroine with a body, a trigger, a button, a label, a stick and sounds; hands back the heroine.</summary>
+    private static SceneObject BusyScene(HeadlessHost host)
+    {
         Scene scene = host.EnterNewScene();
         for (int i = 0; i < 30; i++)
         {
@@ -50,11 +81,6 @@ public sealed class AllocationTests
             scene.CreateObject(clip).AddComponent(source);
             source.Play();
         }
-
-        host.MovePointer(new Vector2(640, 360)).Hold(Key.D).Step(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(heroine.Transform.Position.X > 30f); // she walked past the posts, sliding along them
+        return heroine;
     }
 }

@@ -29,6 +29,56 @@ public sealed class FrameLoopTests
         return (host, counter);
     }
 
+    /// <summary>Makes another counter on its own object as it starts, as a scene script building its scene does.</summary>
+    private sealed class Builder : Behaviour
+    {
+        public Counter? Made;
+
+        protected override void OnStart() => Made = Object.Scene.CreateObject("made").AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void A_behaviour_starts_and_steps_only_while_its_whole_branch_is_switched_on()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        Scene scene = host.EnterNewScene();
+        SceneObject street = scene.CreateObject("street");
+        SceneObject shed = scene.CreateObject("shed");
+        SceneObject lamp = scene.CreateObject("lamp", street);
+        Counter counter = lamp.AddComponent<Counter>();
+        street.SetActive(false);
+        shed.SetActive(false);
+        host.Step(30);
+        Assert.Equal((0, 0), (counter.Starts, counter.Frames));
+
+        street.SetActive(true);
+        host.Step(3);
+        Assert.Equal((1, 3), (counter.Starts, counter.Frames));
+
+        lamp.Transform.SetParent(shed.Transform); // under a parent that is off
+        host.Step(3);
+        Assert.Equal(3, counter.Frames);
+        lamp.Transform.SetParent(street.Transform);
+        host.Step(1);
+        street.Destroy();
+        host.Step(3);
+        Assert.Equal((1, 4), (counter.Starts, counter.Frames));
+        Assert.DoesNotContain(lamp, scene.Objects);
+    }
+
+    [Fact]
+    public void A_behaviour_made_by_another_one_starting_starts_in_the_next_pass()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        Scene scene = host.EnterNewScene();
+        Builder builder = scene.CreateObject("builder").AddComponent<Builder>();
+        host.Step(1); // the first frame has no fixed step, so no second pass
+        Counter made = builder.Made!;
+        Assert.Equal(0, made.Starts);
+        host.Step(3);
+        Assert.Equal(1, made.Starts);
+    }
+
     [Fact]
     public void Fixed_steps_run_at_fifty_hertz_of_scaled_time()
     {

@@ -69,6 +69,30 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
     }
 
+    [Fact]
+    public void A_save_that_changes_nothing_leaves_both_files_as_they_are_and_allocates_nothing()
+    {
+        JsonSettingsStore store = Open();
+        store.SetString("Scene", "Scene01");
+        store.Save();
+        store.SetInt("KeyHpCount", 2);
+        store.Save();
+        store.Save(); // warmed up: the writer's buffer has grown to the text's size
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.Save();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Written again, the backup would hold hit points too.
+        using (JsonDocument backup = JsonDocument.Parse(File.ReadAllText(BackupFile)))
+        {
+            Assert.False(backup.RootElement.TryGetProperty("KeyHpCount", out _));
+        }
+        Assert.Equal(0, allocated);
+        File.Delete(MainFile);
+        store.Save(); // the file gone from under it is written again
+        Assert.Equal(2, Open().GetInt("KeyHpCount"));
+    }
+
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
         { "empty", Array.Empty<byte>() },

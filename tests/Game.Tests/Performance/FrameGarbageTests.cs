@@ -39,6 +39,18 @@ public sealed class FrameGarbageTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>Scenes left alone go on by themselves: the level crossing flashes and its bar moves every step.</summary>
+    [Theory]
+    [InlineData("stage05")]
+    public void A_scene_left_alone_allocates_nothing(string scene)
+    {
+        using HeadlessHost host = GameHost.Create();
+        host.Load(scene).Step(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(Frames);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>
     /// Keys and the pointer at random, over the upper half of the screen, away from the buttons and the stick:
     /// whatever the scene lets a player steer runs about. The input is made beforehand, so that only the

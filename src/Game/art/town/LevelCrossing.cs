@@ -71,8 +71,15 @@ public sealed class LevelCrossing : Behaviour
         angle = angle < target ? MathF.Min(target, angle + DegreesPerStep) : MathF.Max(target, angle - DegreesPerStep);
         flashStep = stop ? flashStep + 1 : 0;
         bool leftLit = stop && flashStep / FlashSteps % 2 == 0;
-        leftLamps.ForEach(lamp => SetLamp(lamp, leftLit));
-        rightLamps.ForEach(lamp => SetLamp(lamp, stop && !leftLit));
+        // Plain loops: a lambda over the lamps would be a new delegate every step.
+        foreach (Shape lamp in leftLamps)
+        {
+            SetLamp(lamp, leftLit);
+        }
+        foreach (Shape lamp in rightLamps)
+        {
+            SetLamp(lamp, stop && !leftLit);
+        }
         if (GetComponent<AudioSource>() is { } bell && bell.IsPlaying != stop)
         {
             if (stop)
