@@ -79,7 +79,14 @@ public sealed class GlyphFont : IDisposable
         }
         unsafe
         {
-            BlankGlyphs.Widen(new Span<GlyphInfo>(_font.Glyphs, _font.GlyphCount), _font.BaseSize);
+            var glyphs = new Span<GlyphInfo>(_font.Glyphs, _font.GlyphCount);
+            BlankGlyphs.Widen(glyphs, _font.BaseSize);
+            // Each glyph's own picture stays beside the atlas, unused: text is drawn from the atlas alone.
+            for (int i = 0; i < glyphs.Length; i++)
+            {
+                Rl.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
         }
         Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
