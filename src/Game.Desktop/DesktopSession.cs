@@ -43,13 +43,15 @@ public sealed class DesktopSession : IDisposable
     /// <summary>
     /// Builds the session, or says why it cannot (no Japanese font that can be read; a font that cannot is passed
     /// over for the next). <paramref name="silent"/>
-    /// sessions open no sound device and draw as fast as they can (captures, benchmarks).
+    /// sessions open no sound device and draw as fast as they can (captures, benchmarks). With
+    /// <paramref name="enterScene"/> the scene the options name (or the title) is entered too, while the window opens.
     /// </summary>
-    public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
+    public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent, bool enterScene = false)
     {
         var settings = new JsonSettingsStore(dataDir, log, FolderSync.Flush);
         // The window takes a while to open; meanwhile fontconfig is asked for the fonts, the content is scanned
-        // for the characters it shows, the first font is read and its characters rasterised, and the runtime is made.
+        // for the characters it shows, the first font is read and its characters rasterised, and the runtime is made
+        // (and its first scene entered), and the code of the first frame is compiled.
         string? chosen = FontSetting.Chosen(options, settings, log);
         DirectoryContentSource content = DirectoryContentSource.FindDefault();
         Task<IReadOnlyList<FontChoice>> finding = Task.Run(() => Fonts(chosen, log));
@@ -59,7 +61,17 @@ public sealed class DesktopSession : IDisposable
             IReadOnlyList<FontChoice> found = await finding;
             return found.Count == 0 ? null : GlyphAtlas.Rasterise(FontFile.Load(found[0]), await characters);
         });
-        Task<Runtime> preparing = Task.Run(() => Prepare(content, settings, log));
+        Task<Runtime> preparing = Task.Run(() =>
+        {
+            Runtime made = Prepare(content, settings, log);
+            if (enterScene)
+            {
+                // A scene is built without drawing or sound: both only join in at its first frame.
+                made.LoadSceneNow(options.Scene ?? made.FallbackScene);
+            }
+            return made;
+        });
+        CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(SceneRenderer).Assembly);
         var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
         IReadOnlyList<FontChoice> fonts = finding.GetAwaiter().GetResult();
         if (fonts.Count == 0)
@@ -67,7 +79,16 @@ public sealed class DesktopSession : IDisposable
             window.Dispose();
             return (null, $"No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or {FontSetting.HowToChoose}).");
         }
-        Runtime runtime = preparing.GetAwaiter().GetResult();
+        Runtime runtime;
+        try
+        {
+            runtime = preparing.GetAwaiter().GetResult();
+        }
+        catch (SceneFileException)
+        {
+            window.Dispose();
+            throw;
+        }
         GlyphFont? glyphs = null;
         for (int i = 0; i < fonts.Count && glyphs is null; i++)
         {
