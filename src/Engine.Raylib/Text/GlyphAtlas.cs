@@ -57,7 +57,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
             throw new InvalidDataException($"The font {file.Name} could not be read.");
         }
         Rectangle* recs;
-        Image image = Rl.GenImageFontAtlas(glyphs, &recs, sorted.Length, baseSize, Padding, 0);
+        Image image = CoverageOnly(Rl.GenImageFontAtlas(glyphs, &recs, sorted.Length, baseSize, Padding, 0));
         // Each glyph's own picture is only needed to pack the atlas; text is drawn from the atlas alone.
         for (int i = 0; i < sorted.Length; i++)
         {
@@ -72,12 +72,17 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public Font TakeFont()
     {
         ObjectDisposedException.ThrowIf(_glyphs is null, this);
+        Texture2D texture = Rl.LoadTextureFromImage(_image);
+        if (texture.Id != 0)
+        {
+            InkFromCoverage(texture);
+        }
         var font = new Font
         {
             BaseSize = BaseSize,
             GlyphCount = Codepoints.Count,
             GlyphPadding = Padding,
-            Texture = Rl.LoadTextureFromImage(_image),
+            Texture = texture,
             Recs = _recs,
             Glyphs = _glyphs,
         };
@@ -86,6 +91,38 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _glyphs = null;
         _recs = null;
         return font;
+    }
+
+    /// <summary>
+    /// raylib packs the atlas as grey and alpha, the grey all white: only the alpha, each glyph's coverage, says
+    /// anything. Kept as that one channel, the atlas takes half the memory, here and as a texture.
+    /// </summary>
+    private static Image CoverageOnly(Image greyAndAlpha)
+    {
+        int pixels = greyAndAlpha.Width * greyAndAlpha.Height;
+        byte* coverage = (byte*)Rl.MemAlloc((uint)pixels);
+        byte* source = (byte*)greyAndAlpha.Data;
+        for (int i = 0; i < pixels; i++)
+        {
+            coverage[i] = source[2 * i + 1];
+        }
+        Image image = greyAndAlpha with { Data = coverage, Format = PixelFormat.UncompressedGrayscale };
+        Rl.UnloadImage(greyAndAlpha);
+        return image;
+    }
+
+    /// <summary>
+    /// A one-channel texture is sampled as grey on an opaque white; text wants white ink whose alpha is the
+    /// coverage, as the grey and alpha atlas gave it.
+    /// </summary>
+    private static void InkFromCoverage(Texture2D texture)
+    {
+        Rlgl.EnableTexture(texture.Id);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleR, Gl.One);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleG, Gl.One);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleB, Gl.One);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureSwizzleA, Gl.Red);
+        Rlgl.DisableTexture();
     }
 
     /// <summary>
