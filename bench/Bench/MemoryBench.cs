@@ -16,13 +16,14 @@ internal static class MemoryBench
     private const int Frames = 300;
     private const long Allowance = 100;
 
-    public static IEnumerable<Target> Run(BareWindow bare)
+    /// <summary>Measures every scene, or only those in <paramref name="onlyScenes"/> when it names any.</summary>
+    public static IEnumerable<Target> Run(BareWindow bare, IReadOnlyCollection<string> onlyScenes)
     {
         long floor = bare.PeakMegabytes();
         Console.WriteLine();
         Console.WriteLine($"Peak memory over {Frames} frames with sound, a process per scene; the bare window's peak is {floor} MB:");
         var peaks = new List<(string Scene, long Megabytes)>();
-        foreach (string scene in HeadlessBench.SceneNames())
+        foreach (string scene in onlyScenes.Count > 0 ? onlyScenes : HeadlessBench.SceneNames())
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (string arg in new[] { typeof(MemoryBench).Assembly.Location, Mode, scene })

@@ -7,7 +7,8 @@ namespace Yume.Bench;
 /// in one run where the machine is noisy: frame time and peak memory against a bare window, garbage, the
 /// headless host's speed, start-up to the first drawn frame. Needs a display; starts a virtual one when there is
 /// none. `headless [label start]` measures the headless host alone, or a few of its stretches; `window [scene...]`
-/// the window's frames alone, of every scene or of those named.
+/// the window's frames alone, of every scene or of those named; `memory [scene...]` the peak memory alone, of
+/// every scene or of those named; `startup` the start-up alone.
 /// </summary>
 public static class Program
 {
@@ -31,6 +32,23 @@ public static class Program
         bool windowOnly = args is ["window", ..];
         string[] onlyScenes = windowOnly ? args[1..] : [];
         var targets = new List<Target>();
+        switch (args)
+        {
+            case ["startup"]:
+                targets.AddRange(StartupBench.Run());
+                break;
+            case ["memory", ..]:
+                using (var bare = new BareWindow())
+                {
+                    targets.AddRange(MemoryBench.Run(bare, args[1..]));
+                }
+                break;
+        }
+        if (targets.Count > 0)
+        {
+            Print(targets);
+            return 0;
+        }
         if (!windowOnly)
         {
             targets.AddRange(HeadlessBench.Run());
@@ -41,16 +59,21 @@ public static class Program
             targets.AddRange(WindowBench.Run(bare, onlyScenes));
             if (!windowOnly)
             {
-                targets.AddRange(MemoryBench.Run(bare));
+                targets.AddRange(MemoryBench.Run(bare, []));
             }
         }
+        Print(targets);
+        return 0;
+    }
+
+    private static void Print(List<Target> targets)
+    {
         Console.WriteLine();
         Console.WriteLine("Targets:");
         foreach (Target target in targets)
         {
             target.Print();
         }
-        return 0;
     }
 
     private static int RunUnderVirtualDisplay(string[] args)

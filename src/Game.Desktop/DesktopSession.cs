@@ -43,27 +43,59 @@ public sealed class DesktopSession : IDisposable
     /// <summary>
     /// Builds the session, or says why it cannot (no Japanese font that can be read; a font that cannot is passed
     /// over for the next). <paramref name="silent"/>
-    /// sessions open no sound device and draw as fast as they can (captures, benchmarks).
+    /// sessions open no sound device and draw as fast as they can (captures, benchmarks). With
+    /// <paramref name="enterScene"/> the scene the options name (or the title) is entered too, while the window opens.
     /// </summary>
-    public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent)
+    public static (DesktopSession? Session, string? Problem) Open(DesktopOptions options, string dataDir, ILog log, bool silent, bool enterScene = false)
     {
         var settings = new JsonSettingsStore(dataDir, log, FolderSync.Flush);
-        IReadOnlyList<FontChoice> fonts = Fonts(FontSetting.Chosen(options, settings, log), log);
+        // The window takes a while to open; meanwhile fontconfig is asked for the fonts, the content is scanned
+        // for the characters it shows, the first font is read and its characters rasterised, and the runtime is made
+        // (and its first scene entered), and the code of the first frame is compiled.
+        string? chosen = FontSetting.Chosen(options, settings, log);
+        DirectoryContentSource content = DirectoryContentSource.FindDefault();
+        Task<IReadOnlyList<FontChoice>> finding = Task.Run(() => Fonts(chosen, log));
+        Task<int[]> characters = Task.Run(() => TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)).Distinct().ToArray());
+        Task<GlyphAtlas?> firstAtlas = Task.Run(async () =>
+        {
+            IReadOnlyList<FontChoice> found = await finding;
+            return found.Count == 0 ? null : GlyphAtlas.Rasterise(FontFile.Load(found[0]), await characters);
+        });
+        Task<Runtime> preparing = Task.Run(() =>
+        {
+            Runtime made = Prepare(content, settings, log);
+            if (enterScene)
+            {
+                // A scene is built without drawing or sound: both only join in at its first frame.
+                made.LoadSceneNow(options.Scene ?? made.FallbackScene);
+            }
+            return made;
+        });
+        CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(SceneRenderer).Assembly);
+        var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
+        IReadOnlyList<FontChoice> fonts = finding.GetAwaiter().GetResult();
         if (fonts.Count == 0)
         {
+            window.Dispose();
             return (null, $"No Japanese font is installed. Install one with: sudo apt-get install fonts-noto-cjk (or {FontSetting.HowToChoose}).");
         }
-        // The window takes a while to open; the runtime and the first font file get ready meanwhile.
-        Task<(Runtime Runtime, int[] Codepoints)> preparing = Task.Run(() => Prepare(settings, log));
-        Task<FontBytes> firstFont = Task.Run(() => FontFile.Load(fonts[0]));
-        var window = new GameWindow(GameInfo.Title, 1280, 720, options.Fullscreen, paced: !silent, dataDir, log);
-        (Runtime runtime, int[] codepoints) = preparing.GetAwaiter().GetResult();
+        Runtime runtime;
+        try
+        {
+            runtime = preparing.GetAwaiter().GetResult();
+        }
+        catch (SceneFileException)
+        {
+            window.Dispose();
+            throw;
+        }
         GlyphFont? glyphs = null;
         for (int i = 0; i < fonts.Count && glyphs is null; i++)
         {
             try
             {
-                glyphs = new GlyphFont(fonts[i], i == 0 ? firstFont.GetAwaiter().GetResult() : FontFile.Load(fonts[i]), codepoints, log);
+                GlyphAtlas atlas = i == 0 ? firstAtlas.GetAwaiter().GetResult()! : GlyphAtlas.Rasterise(FontFile.Load(fonts[i]), characters.Result);
+                glyphs = new GlyphFont(fonts[i], atlas, log);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -90,9 +122,8 @@ public sealed class DesktopSession : IDisposable
         return chosen is null ? installed : installed.Where(f => f.File != chosen).Prepend(new FontChoice(chosen, 0)).ToList();
     }
 
-    private static (Runtime, int[]) Prepare(ISettingsStore settings, ILog log)
+    private static Runtime Prepare(DirectoryContentSource content, ISettingsStore settings, ILog log)
     {
-        DirectoryContentSource content = DirectoryContentSource.FindDefault();
         var runtime = new Runtime(new RuntimeServices(
             new SystemWallClock(), settings, log, new BrowserUrlOpener(log),
             content, new ComponentTypes(typeof(GameContent).Assembly)));
@@ -101,7 +132,7 @@ public sealed class DesktopSession : IDisposable
         {
             runtime.FallbackScene = DemoScene; // until the title scene exists
         }
-        return (runtime, TextCodepoints.Basics().Concat(TextCodepoints.InFolder(content.Root)).Distinct().ToArray());
+        return runtime;
     }
 
     public void Dispose()

@@ -95,7 +95,7 @@ public static class Program
     {
         bool capturing = options.Screenshot is not null;
         // A capture is for looking at, and tests make captures: it stays silent.
-        (DesktopSession? session, string? problem) = DesktopSession.Open(options, dataDir, log, silent: capturing);
+        (DesktopSession? session, string? problem) = DesktopSession.Open(options, dataDir, log, silent: capturing, enterScene: true);
         if (session is null)
         {
             log.Error(problem!);
@@ -103,7 +103,6 @@ public static class Program
         }
         using (session)
         {
-            session.Runtime.LoadSceneNow(options.Scene ?? session.Runtime.FallbackScene);
             FrameCapture? capture = capturing ? new FrameCapture(options.Screenshot!, options.Frames ?? DefaultCaptureFrames) : null;
             bool ok = session.Window.Run(session.Runtime, capture);
             log.Info($"Peak memory {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB.");

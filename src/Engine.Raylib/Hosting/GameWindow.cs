@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
     private readonly DeviceInput _input = new();
     private readonly ILog _log;
     private readonly string _screenshotFolder;
+    private readonly NativeHeapTrim _heapTrim = new();
     private bool _firstFrameReported;
 
     /// <summary>Opens the window; <paramref name="paced"/> holds it to 60 frames a second with vertical sync.</summary>
@@ -146,6 +147,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _heapTrim.Dispose();
         if (Rl.IsWindowReady())
         {
             Rl.CloseWindow();

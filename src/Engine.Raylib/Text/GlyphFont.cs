@@ -12,22 +12,19 @@ namespace Yume.Engine.Raylib.Text;
 /// </summary>
 public sealed class GlyphFont : IDisposable
 {
-    /// <summary>Atlases stay within 4096×4096; with many glyphs they are rendered a little smaller.</summary>
-    private const int AtlasSide = 4096;
-
     private readonly FontChoice _choice;
     private readonly ILog _log;
     private readonly HashSet<int> _codepoints;
     private Font _font;
 
-    /// <summary>Builds the atlas from <paramref name="file"/>, the face <paramref name="choice"/> names, already read; needs the window open.</summary>
-    public GlyphFont(FontChoice choice, FontBytes file, IEnumerable<int> codepoints, ILog log)
+    /// <summary>The font of <paramref name="atlas"/>, rasterised from the face <paramref name="choice"/> names; needs the window open.</summary>
+    public GlyphFont(FontChoice choice, GlyphAtlas atlas, ILog log)
     {
         _choice = choice;
         _log = log;
-        Name = file.Name;
-        _codepoints = new HashSet<int>(codepoints);
-        Build(file);
+        Name = atlas.Name;
+        _codepoints = new HashSet<int>(atlas.Codepoints);
+        Upload(atlas);
     }
 
     public string Name { get; }
@@ -46,10 +43,10 @@ public sealed class GlyphFont : IDisposable
         {
             return false;
         }
-        FontBytes file;
+        GlyphAtlas atlas;
         try
         {
-            file = FontFile.Load(_choice);
+            atlas = GlyphAtlas.Rasterise(FontFile.Load(_choice), _codepoints);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -59,7 +56,7 @@ public sealed class GlyphFont : IDisposable
         // Text drawn earlier this frame still waits in the batch with the old atlas: draw it first.
         Rlgl.DrawRenderBatchActive();
         Rl.UnloadFont(_font);
-        Build(file);
+        Upload(atlas);
         return true;
     }
 
@@ -67,37 +64,19 @@ public sealed class GlyphFont : IDisposable
 
     public static float Spacing(float size) => size * 0.02f;
 
-    private void Build(FontBytes file)
+    private void Upload(GlyphAtlas atlas)
     {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        int[] codepoints = _codepoints.Order().ToArray();
-        int baseSize = SizeFor(codepoints.Length);
-        _font = Rl.LoadFontFromMemory(file.Type, file.Bytes, baseSize, codepoints, codepoints.Length);
-        if (_font.Texture.Id == 0 || _font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+        using (atlas)
         {
-            throw new InvalidDataException($"The font {Name} could not be read.");
+            _font = atlas.TakeFont();
         }
-        unsafe
+        if (_font.Texture.Id == 0)
         {
-            BlankGlyphs.Widen(new Span<GlyphInfo>(_font.Glyphs, _font.GlyphCount), _font.BaseSize);
+            Rl.UnloadFont(_font);
+            throw new InvalidDataException($"The atlas of the font {Name} could not be uploaded.");
         }
         Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        _log.Info($"Font {Name}: {codepoints.Length} characters at {baseSize} px in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
-    }
-
-    /// <summary>
-    /// The largest size up to 64 px whose atlas stays within 4096×4096, by raylib's own estimate: each glyph about
-    /// 0.95 of the size wide plus padding, rows a size plus padding high, a fifth more for packing.
-    /// </summary>
-    private static int SizeFor(int glyphs)
-    {
-        const int padding = 4;
-        int size = 64;
-        while (size > 32 && glyphs * (0.95 * size + 2 * padding) * (size + 2 * padding) * 1.2 > (double)AtlasSide * AtlasSide)
-        {
-            size--;
-        }
-        return size;
+        _log.Info($"Font {Name}: {_font.GlyphCount} characters at {_font.BaseSize} px, an atlas of {_font.Texture.Width}×{_font.Texture.Height}, rasterised in {atlas.Took.TotalMilliseconds:0} ms.");
     }
 
     public void Dispose() => Rl.UnloadFont(_font);
