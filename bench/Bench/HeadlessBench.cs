@@ -18,7 +18,8 @@ internal static class HeadlessBench
     private const double PlaySeconds = 60;
     private const double SpeedTarget = 500;
 
-    private sealed record Stretch(string Label, string Scene, Action<HeadlessHost, int> Play, bool StoryStarted = false);
+    /// <summary>A way of playing a scene; <paramref name="Player"/> makes what it needs (a seeded generator) before the clock starts.</summary>
+    private sealed record Stretch(string Label, string Scene, Func<Action<HeadlessHost, int>> Player, bool StoryStarted = false);
 
     /// <summary>Plays every stretch, or those whose label starts with <paramref name="only"/> (to profile one).</summary>
     public static IReadOnlyList<Target> Run(string only = "")
@@ -61,11 +62,17 @@ internal static class HeadlessBench
     {
         foreach (string scene in SceneNames())
         {
-            yield return new Stretch($"{scene} left alone", scene, (host, frames) => host.Step(frames));
-            yield return new Stretch($"{scene} walking", scene, Walk);
-            yield return new Stretch($"{scene} random", scene, (host, frames) => host.PlayRandomly(frames, seed: 7));
+            yield return new Stretch($"{scene} left alone", scene, () => (host, frames) => host.Step(frames));
+            yield return new Stretch($"{scene} walking", scene, () => Walk);
+            yield return new Stretch($"{scene} random", scene, RandomPlay);
         }
-        yield return new Stretch("stage02 free, walking", "stage02", Walk, StoryStarted: true);
+        yield return new Stretch("stage02 free, walking", "stage02", () => Walk, StoryStarted: true);
+    }
+
+    private static Action<HeadlessHost, int> RandomPlay()
+    {
+        var random = new Random(7);
+        return (host, frames) => host.PlayRandomly(frames, random);
     }
 
     /// <summary>Holds one arrow key after another, a second each, as a player exploring would.</summary>
@@ -104,13 +111,14 @@ internal static class HeadlessBench
         host.Step(60);
         int frames = (int)(seconds / HeadlessHost.FrameSeconds);
         long steps = host.Runtime.Time.FixedStepCount;
-        int fullCollections = GC.CollectionCount(2);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
         int scenesEntered = 0;
         host.Runtime.SceneLoaded += _ => scenesEntered++;
+        Action<HeadlessHost, int> player = stretch.Player();
+        int fullCollections = GC.CollectionCount(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         double cpu = ThreadClock.Microseconds();
         var play = Stopwatch.StartNew();
-        stretch.Play(host, frames);
+        player(host, frames);
         play.Stop();
         cpu = ThreadClock.Microseconds() - cpu;
         return new Result(

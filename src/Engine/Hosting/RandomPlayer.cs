@@ -12,9 +12,11 @@ public static class RandomPlayer
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k is not (Key.F11 or Key.F12 or Key.Escape)).ToArray();
 
-    public static HeadlessHost PlayRandomly(this HeadlessHost host, int frames, int seed)
+    public static HeadlessHost PlayRandomly(this HeadlessHost host, int frames, int seed) => host.PlayRandomly(frames, new Random(seed));
+
+    /// <summary>The same with a generator made beforehand, so that the play itself makes no garbage at all.</summary>
+    public static HeadlessHost PlayRandomly(this HeadlessHost host, int frames, Random random)
     {
-        var random = new Random(seed);
         int width = host.Runtime.Screen.Width;
         int height = host.Runtime.Screen.Height;
         for (int frame = 0; frame < frames; frame++)

@@ -21,7 +21,9 @@ public readonly record struct Particle(Vector3 Position, float Size, Color Color
 public sealed class ParticleEffect : Component
 {
     private readonly List<(Vector3 Position, Vector3 Velocity, float Age, float Life, float Size)> _live = new();
-    private Random _random = new(1);
+    // Every playing replays the same spread; a generator of its own, restarted in place, makes no garbage.
+    private const uint FirstNoise = 2463534242u;
+    private uint _noise = FirstNoise;
     private readonly List<Particle> _shown = new();
     private float _elapsed = float.PositiveInfinity; // an effect waits until it is played
 
@@ -58,7 +60,7 @@ public sealed class ParticleEffect : Component
     {
         _live.Clear();
         _shown.Clear();
-        _random = new Random(1);
+        _noise = FirstNoise;
         _elapsed = 0f;
         if (Kind == ParticleKind.Shockwave)
         {
@@ -89,7 +91,7 @@ public sealed class ParticleEffect : Component
             int count = Kind == ParticleKind.Sparks ? 3 : 1;
             for (int i = 0; i < count; i++)
             {
-                Vector3 spread = new((float)_random.NextDouble() - 0.5f, (float)_random.NextDouble(), (float)_random.NextDouble() - 0.5f);
+                Vector3 spread = new(NextNoise() - 0.5f, NextNoise(), NextNoise() - 0.5f);
                 if (Kind == ParticleKind.Sparks)
                 {
                     Spawn(spread * Scale * 2.5f, 0.6f, Scale * 0.05f);
@@ -133,4 +135,15 @@ public sealed class ParticleEffect : Component
         ParticleKind.Shockwave => 0.8f + t * 0.6f,
         _ => 1f - t * 0.5f,
     };
+
+    /// <summary>The next number in [0, 1) of the effect's xorshift sequence.</summary>
+    private float NextNoise()
+    {
+        uint x = _noise;
+        x ^= x << 13;
+        x ^= x >> 17;
+        x ^= x << 5;
+        _noise = x;
+        return (x >> 8) * (1f / 16777216f);
+    }
 }
