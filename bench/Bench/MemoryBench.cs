@@ -23,6 +23,7 @@ internal static class MemoryBench
         Console.WriteLine();
         Console.WriteLine($"Peak memory over {Frames} frames with sound, a process per scene; the bare window's peak is {floor} MB:");
         var peaks = new List<(string Scene, long Megabytes)>();
+        int fullCollections = 0;
         foreach (string scene in onlyScenes.Count > 0 ? onlyScenes : HeadlessBench.SceneNames())
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -38,10 +39,13 @@ internal static class MemoryBench
             string[] figures = answer.Split('\n')[^1].Split(' ');
             long peak = long.TryParse(figures[0], CultureInfo.InvariantCulture, out long mb) ? mb : -1;
             peaks.Add((scene, peak));
-            Console.WriteLine($"  {scene,-16} {peak,5} MB  (+{peak - floor} MB; the collector's heap {(figures.Length > 1 ? figures[1] : "?")} MB of it at the end)");
+            int collections = figures.Length > 2 && int.TryParse(figures[2], CultureInfo.InvariantCulture, out int n) ? n : -1;
+            fullCollections += System.Math.Max(collections, 0);
+            Console.WriteLine($"  {scene,-16} {peak,5} MB  (+{peak - floor} MB; the collector's heap {(figures.Length > 1 ? figures[1] : "?")} MB of it at the end; {collections} full collections while its first sounds and pictures are made)");
         }
         (string worst, long most) = peaks.MaxBy(p => p.Megabytes);
         yield return new Target($"peak memory, worst scene ({worst})", $"{most} MB, bare window {floor} MB (+{most - floor})", $"≤ bare + {Allowance} MB", most - floor <= Allowance);
+        yield return new Target("full collections in a fresh process's first scene, its first pictures and sounds made", $"{fullCollections}", "0", fullCollections == 0);
     }
 
     /// <summary>The other side: plays one scene with sound, as fast as frames come, and prints the peak working set and the collector's heap.</summary>
@@ -57,13 +61,14 @@ internal static class MemoryBench
         using (session)
         {
             Raylib_cs.Raylib.SetTargetFPS(0); // a player's window keeps to 60 a second; the measure need not wait
+            int collections = GC.CollectionCount(2);
             session.Runtime.LoadSceneNow(scene);
             for (int i = 0; i < Frames; i++)
             {
                 session.Window.Frame(session.Runtime, GameWindow.FixedFrameSeconds);
             }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)}"));
+                $"{Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} {GC.CollectionCount(2) - collections}"));
         }
         Directory.Delete(folder, recursive: true);
         return 0;
