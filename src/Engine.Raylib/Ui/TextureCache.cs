@@ -42,7 +42,7 @@ internal sealed class TextureCache : IDisposable
             else if (!_painting.TryGetValue(name, out Task? painting) || painting.IsCompletedSuccessfully)
             {
                 // Painted and yet not there: the catalogue took a new picture under the name since.
-                _painting[name] = _catalogue.PaintAside(name);
+                _painting[name] = PaintAside(name);
             }
             return null;
         }
@@ -58,6 +58,10 @@ internal sealed class TextureCache : IDisposable
         _uploaded[name] = (texture, uploaded);
         return uploaded;
     }
+
+    // Apart from Get: a method whose closure captures an argument makes its holder on every call. A thread of its
+    // own, so that the picture is not queued behind the music being made on the pool as a scene starts.
+    private Task PaintAside(string name) => Task.Factory.StartNew(() => _catalogue.Get(name), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static unsafe Texture2D Upload(Texture texture)
     {

@@ -55,12 +55,4 @@ public sealed class TextureCatalogue
         }
         return entry?.Value;
     }
-
-    /// <summary>
-    /// Paints the texture of that name on the background painter, so that the frame that first shows it does not
-    /// wait; finished at once when it is painted already or the catalogue has none.
-    /// </summary>
-    public Task PaintAside(string name) => IfPainted(name) is not null || !Contains(name)
-        ? Task.CompletedTask
-        : BackgroundPainter.Paint(() => Get(name));
 }

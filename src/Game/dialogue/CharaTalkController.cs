@@ -88,12 +88,10 @@ public sealed class CharaTalkController : Behaviour
 
     protected override void OnStart()
     {
-        // Her faces are painted (once in a game) in the background before the first bubble asks for them, so that
-        // the first page of a chapter is not shown without her; everyone else is painted when first shown.
-        foreach (string face in HeroineFaces)
-        {
-            Runtime.Textures.PaintAside(face);
-        }
+        // Her faces are painted (once in a game) before the first bubble asks for them, on a thread of their own, so
+        // that the first page of a chapter is not shown without her; everyone else is painted when first shown.
+        TextureCatalogue textures = Runtime.Textures;
+        Task.Factory.StartNew(() => Array.ForEach(HeroineFaces, name => textures.Get(name)), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         // The words and the name plates are read now too, not in the step that opens the first bubble.
         Runtime.Global<DialogueText.Cache>().Prepare(Runtime, Runtime.Scene.Name);
         NamePlates.Of(Runtime);
