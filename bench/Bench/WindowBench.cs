@@ -3,6 +3,7 @@ using Yume.Desktop;
 using Yume.Engine;
 using Yume.Engine.Platform;
 using Yume.Engine.Raylib.Hosting;
+using Yume.Engine.UI;
 
 namespace Yume.Bench;
 
@@ -15,6 +16,7 @@ internal static class WindowBench
 {
     private const double FrameBudget = 5;
     private const double TownGrowthLimit = RepeatedStreet.Times;
+    private const int MostFramesOnBlack = 1200;
 
     public static IEnumerable<Target> Run(BareWindow bare, IReadOnlyCollection<string> onlyScenes)
     {
@@ -71,6 +73,11 @@ internal static class WindowBench
     {
         int gen2 = GC.CollectionCount(2);
         enter();
+        // Timed once the world shows: many scenes open on black (narration, a fade), which costs next to nothing.
+        for (int i = 0; i < MostFramesOnBlack && ScreenCover.HidesWorld(session.Runtime.Scene); i++)
+        {
+            session.Window.Frame(session.Runtime, GameWindow.FixedFrameSeconds);
+        }
         long allocated = 0;
         int frames = 0;
         (double ms, double processor) = FrameTimer.Measure(() =>
