@@ -19,15 +19,17 @@ public sealed class CommandLineTests
         Assert.DoesNotContain('\n', message);
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_with_status_1()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":987", "cannot be reached")]
+    public void Without_a_display_it_can_reach_the_game_says_so_and_exits_with_status_1(string? display, string message)
     {
         string data = Directory.CreateTempSubdirectory("yume-nodisplay-").FullName;
         try
         {
-            GameProcess.Result run = GameProcess.Run(null, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"));
+            GameProcess.Result run = GameProcess.Run(display, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"));
             Assert.Equal(1, run.ExitCode);
-            Assert.Contains("no display", run.Errors);
+            Assert.Contains(message, run.Errors);
         }
         finally
         {

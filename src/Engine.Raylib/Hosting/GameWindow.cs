@@ -46,6 +46,10 @@ public sealed class GameWindow : IDisposable
         {
             throw new WindowUnavailableException("No window can be opened: there is no display (DISPLAY is not set). Start the game from a desktop session, or under xvfb-run for screenshots.");
         }
+        if (OperatingSystem.IsLinux() && !X11Display.CanOpen())
+        {
+            throw new WindowUnavailableException($"No window can be opened: the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached (is the desktop session still running, and may this user use it?).");
+        }
         Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady())
         {
