@@ -33,8 +33,34 @@ public static class GameProcess
 
     public static Result Run(string? display, params string[] args) => RunExecutable(Executable, display, args);
 
-    /// <summary>Runs a game executable other than the built one, such as a copy of it elsewhere.</summary>
+    /// <summary>
+    /// Runs a game executable other than the built one, such as a copy of it elsewhere. The virtual display, on a
+    /// machine under full load, now and then refuses a connection it takes a moment later: a run it refused is
+    /// run again, a few times, rather than failing a test on the display's account. A display that is not
+    /// there at all is not retried.
+    /// </summary>
     public static Result RunExecutable(string executable, string? display, params string[] args)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            Result result = RunOnce(executable, display, args);
+            if (attempt == DisplayAttempts || !RefusedByLiveDisplay(display, result))
+            {
+                return result;
+            }
+            Thread.Sleep(250 * attempt);
+        }
+    }
+
+    private const int DisplayAttempts = 4;
+
+    private static bool RefusedByLiveDisplay(string? display, Result result) =>
+        display is not null
+        && File.Exists($"/tmp/.X11-unix/X{display.TrimStart(':')}")
+        && (result.Errors + result.Output) is var said
+        && (said.Contains("Failed to open display", StringComparison.Ordinal) || said.Contains("cannot be reached", StringComparison.Ordinal));
+
+    private static Result RunOnce(string executable, string? display, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {

@@ -21,9 +21,7 @@ public sealed class FrameGarbageTests
         // South to the wall at the end of the street, then on pressing against it: measured once she is there
         // and the contacts on the way have been met (their bookkeeping grows on the first ones).
         host.Hold(Key.Down).Step(900);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(Frames);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation(() => host.Step(Frames)));
     }
 
     [Fact]
@@ -32,9 +30,7 @@ public sealed class FrameGarbageTests
         using HeadlessHost host = GameHost.Create();
         host.Load("stage02").StepUntil(() => host.Scene.Get("FukidashiBackground").ActiveInHierarchy, 30, "the opening bubble");
         host.Step(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation(() => host.Step(Frames));
         Assert.True(host.Scene.Get("FukidashiBackground").ActiveInHierarchy);
         Assert.Equal(0, allocated);
     }
@@ -46,9 +42,7 @@ public sealed class FrameGarbageTests
     {
         using HeadlessHost host = GameHost.Create();
         host.Load(scene).Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(Frames);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation(() => host.Step(Frames)));
     }
 
     /// <summary>
@@ -75,12 +69,31 @@ public sealed class FrameGarbageTests
         {
             host.Runtime.RunFrame(HeadlessHost.FrameSeconds, snapshot);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (InputSnapshot snapshot in input)
+        Assert.Equal(0, SteadyAllocation(() =>
         {
-            host.Runtime.RunFrame(HeadlessHost.FrameSeconds, snapshot);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            foreach (InputSnapshot snapshot in input)
+            {
+                host.Runtime.RunFrame(HeadlessHost.FrameSeconds, snapshot);
+            }
+        }));
+    }
+
+    /// <summary>
+    /// What the frames allocate in steady play: measured over one stretch and, if it made anything, over a second,
+    /// the smaller of the two. Garbage the frames make shows in both; a one-off does not come again (the runtime
+    /// compiling a method afresh, whose moment a loaded machine shifts into the first stretch).
+    /// </summary>
+    private static long SteadyAllocation(Action frames)
+    {
+        long first = Allocated(frames);
+        return first == 0 ? 0 : System.Math.Min(first, Allocated(frames));
+    }
+
+    private static long Allocated(Action frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static HeadlessHost FreeStreet()
