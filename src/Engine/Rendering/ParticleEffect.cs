@@ -23,7 +23,7 @@ public sealed class ParticleEffect : Component
     private readonly List<(Vector3 Position, Vector3 Velocity, float Age, float Life, float Size)> _live = new();
     // Every playing replays the same spread; a generator of its own, restarted in place, makes no garbage.
     private const uint FirstNoise = 2463534242u;
-    private uint _noise = FirstNoise;
+    private XorShift _noise = new(FirstNoise);
     private readonly List<Particle> _shown = new();
     private float _elapsed = float.PositiveInfinity; // an effect waits until it is played
 
@@ -60,7 +60,7 @@ public sealed class ParticleEffect : Component
     {
         _live.Clear();
         _shown.Clear();
-        _noise = FirstNoise;
+        _noise = new XorShift(FirstNoise);
         _elapsed = 0f;
         if (Kind == ParticleKind.Shockwave)
         {
@@ -91,7 +91,7 @@ public sealed class ParticleEffect : Component
             int count = Kind == ParticleKind.Sparks ? 3 : 1;
             for (int i = 0; i < count; i++)
             {
-                Vector3 spread = new(NextNoise() - 0.5f, NextNoise(), NextNoise() - 0.5f);
+                Vector3 spread = new(_noise.NextUnit() - 0.5f, _noise.NextUnit(), _noise.NextUnit() - 0.5f);
                 if (Kind == ParticleKind.Sparks)
                 {
                     Spawn(spread * Scale * 2.5f, 0.6f, Scale * 0.05f);
@@ -135,15 +135,4 @@ public sealed class ParticleEffect : Component
         ParticleKind.Shockwave => 0.8f + t * 0.6f,
         _ => 1f - t * 0.5f,
     };
-
-    /// <summary>The next number in [0, 1) of the effect's xorshift sequence.</summary>
-    private float NextNoise()
-    {
-        uint x = _noise;
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        _noise = x;
-        return (x >> 8) * (1f / 16777216f);
-    }
 }

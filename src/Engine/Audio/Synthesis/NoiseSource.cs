@@ -1,20 +1,14 @@
+using Yume.Engine.Math;
+
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>White noise from a small xorshift generator: the same seed always gives the same hiss.</summary>
 public struct NoiseSource
 {
-    private uint _state;
+    private XorShift _bits;
 
-    public NoiseSource(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
+    public NoiseSource(uint seed) => _bits = new XorShift(seed);
 
     /// <summary>The next sample, evenly spread over −1..1.</summary>
-    public float Next()
-    {
-        uint x = _state;
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        _state = x;
-        return (int)x * (1f / int.MaxValue);
-    }
+    public float Next() => (int)_bits.NextBits() * (1f / int.MaxValue);
 }
