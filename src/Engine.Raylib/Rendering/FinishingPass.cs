@@ -112,9 +112,13 @@ internal sealed class FinishingPass : IDisposable
         Finish finish = sepia ? _sepia : _plain;
         Rl.BeginShaderMode(finish.Shader);
         Rl.SetShaderValue(finish.Shader, finish.Texel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        // The finished picture replaces the whole screen: no blending with what was there. Raylib queues the
+        // picture until the shader ends, so blending stays off until then.
+        Rlgl.DisableColorBlend();
         // Render textures are stored upside down.
         Rl.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Color.White);
         Rl.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -66,7 +66,10 @@ internal sealed class WorldPainter
         Rl.BeginMode3D(view.Camera);
         _shader.BeginFrame(_lighting);
         CollectShapes(scene, view);
+        // Solid surfaces cover what is behind them: blending would only read each pixel back for nothing.
+        Rlgl.DisableColorBlend();
         DrawSolids();
+        Rlgl.EnableColorBlend();
         SkyPainter.Draw(look.Sky, view, Rl.GetScreenHeight());
         Rlgl.DisableDepthMask();
         DrawShadows();
