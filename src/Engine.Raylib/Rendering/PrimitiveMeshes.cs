@@ -96,38 +96,63 @@ internal sealed class PrimitiveMeshes
         (new Vector3(0.5f, 0, 0.5f), Vector3.UnitY, new Vector2(1, 1)),
         (new Vector3(-0.5f, 0, 0.5f), Vector3.UnitY, new Vector2(0, 1)));
 
-    /// <summary>A sphere of radius 0.5 whose two halves are pulled apart by <paramref name="stretch"/> (a capsule).</summary>
+    /// <summary>
+    /// A sphere of radius 0.5 whose two halves are pulled apart by <paramref name="stretch"/> (a capsule), built
+    /// on an octahedron: each of its eight faces is cut into a grid of triangles pushed out onto the sphere. The
+    /// corners sit about as far apart everywhere, where rings of latitude crowd them at the poles, so the same
+    /// outline takes half the triangles; the equator is a ring of <paramref name="slices"/> corners where the halves
+    /// part and a straight band joins them.
+    /// </summary>
     private static void Round(MeshBuilder b, float stretch, int slices)
     {
-        int rings = slices / 2;
-        (Vector3 P, Vector3 N, Vector2 Uv) At(int ring, int slice)
+        int n = slices / 4;
+        foreach (float sx in new[] { 1f, -1f })
         {
-            // Each hemisphere gets its own ring at the equator, so the stretched middle is a straight band.
-            int half = rings / 2;
-            bool upper = ring <= half;
-            float phi = MathF.PI * (upper ? ring : ring - 1) / rings;
-            float theta = MathF.Tau * slice / slices;
-            var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-            Vector3 p = n * 0.5f + new Vector3(0, upper ? stretch : -stretch, 0);
-            return (p, n, new Vector2((float)slice / slices, (float)ring / (rings + 1)));
-        }
-        for (int ring = 0; ring <= rings; ring++)
-        {
-            for (int slice = 0; slice < slices; slice++)
+            foreach (float sy in new[] { 1f, -1f })
             {
-                var a = At(ring, slice);
-                var c = At(ring + 1, slice + 1);
-                // The poles are single points: skip the triangles that would have no area there.
-                if (ring != rings)
+                foreach (float sz in new[] { 1f, -1f })
                 {
-                    b.Triangle(a, At(ring + 1, slice), c);
-                }
-                if (ring != 0)
-                {
-                    b.Triangle(a, c, At(ring, slice + 1));
+                    var lift = new Vector3(0f, sy * stretch, 0f);
+                    // Grid steps along x and z; the rest of the way, n − x − z, along y.
+                    (Vector3 P, Vector3 N, Vector2 Uv) At(int x, int z) => OnSphere(x, n - x - z, z, n, new Vector3(sx, sy, sz), lift);
+                    for (int x = 0; x < n; x++)
+                    {
+                        for (int z = 0; x + z < n; z++)
+                        {
+                            b.Triangle(At(x, z), At(x + 1, z), At(x, z + 1));
+                            if (x + z + 2 <= n)
+                            {
+                                b.Triangle(At(x + 1, z), At(x + 1, z + 1), At(x, z + 1));
+                            }
+                        }
+                    }
+                    if (stretch > 0f && sy > 0f)
+                    {
+                        // The band between the two equators (no steps along y), on this octant's quarter of the way round.
+                        for (int x = 0; x < n; x++)
+                        {
+                            var top = At(x, n - x);
+                            var next = At(x + 1, n - x - 1);
+                            b.Quad(top, next, (next.P - 2f * lift, next.N, next.Uv), (top.P - 2f * lift, top.N, top.Uv));
+                        }
+                    }
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The corner <paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/> steps along the axes of one face
+    /// of the octahedron (they add up to <paramref name="n"/>), on the sphere. Each count goes through a quarter
+    /// sine before the point is pushed out, which spaces the corners evenly along the face's edges (the equator
+    /// among them) and nearly so inside.
+    /// </summary>
+    private static (Vector3 P, Vector3 N, Vector2 Uv) OnSphere(int x, int y, int z, int n, Vector3 signs, Vector3 lift)
+    {
+        float Warp(int steps) => MathF.Sin(MathF.PI / 2f * steps / n);
+        // Adding zero turns −0 into 0, so that a corner two faces share is one corner, not two.
+        Vector3 normal = Vector3.Normalize(new Vector3(Warp(x), Warp(y), Warp(z)) * signs + Vector3.Zero);
+        return (normal * 0.5f + lift, normal, Vector2.Zero);
     }
 
     /// <summary>A closed solid of revolution from radius <paramref name="bottom"/> at −h to <paramref name="top"/> at +h.</summary>
