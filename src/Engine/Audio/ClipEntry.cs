@@ -20,7 +20,15 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
     public AudioClip? Made => _made;
 
     /// <summary>The clip, made now with working buffers of its own only if it is not made yet.</summary>
-    public AudioClip Make() => _made ?? Make(new RenderBuffers());
+    public AudioClip Make()
+    {
+        if (_made is { } ready)
+        {
+            return ready;
+        }
+        using var buffers = new RenderBuffers();
+        return Make(buffers);
+    }
 
     public AudioClip Make(RenderBuffers buffers)
     {
