@@ -43,11 +43,18 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
                 return madeMeanwhile;
             }
             int letGo = Volatile.Read(ref _letGo);
-            AudioClip clip = make(buffers);
-            // Let go while it was being made: the caller has it, the library does not keep it.
-            if (Volatile.Read(ref _letGo) == letGo)
+            AudioClip clip;
+            do
             {
-                _made = clip;
+                // A clip shared with another library may be freed by its last holder before this one holds it.
+                clip = make(buffers);
+            }
+            while (!clip.TryHold());
+            _made = clip;
+            // Let go while it was being made: the library does not keep it (and frees it, unless another holds it).
+            if (Volatile.Read(ref _letGo) != letGo && Interlocked.CompareExchange(ref _made, null, clip) == clip)
+            {
+                clip.LetGo();
             }
             return clip;
         }
@@ -56,6 +63,6 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
     public void LetGo()
     {
         Interlocked.Increment(ref _letGo);
-        _made = null;
+        Interlocked.Exchange(ref _made, null)?.LetGo();
     }
 }

@@ -34,13 +34,14 @@ internal static class EffectClip
         }
         float gain = (float)(System.Math.Pow(10, peakDb / 20) / peak);
         int fade = SampleRate / 100;
-        var samples = new short[left.Length * 2];
+        var kept = new NativeBuffer<short>(left.Length * 2);
+        Span<short> samples = kept.Span;
         for (int i = 0; i < left.Length; i++)
         {
             float edge = System.Math.Min(1f, System.Math.Min(i, left.Length - 1 - i) / (float)fade);
             samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain * edge));
             samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain * edge));
         }
-        return new AudioClip(name, samples, SampleRate, 2);
+        return new AudioClip(name, kept, SampleRate, 2);
     }
 }

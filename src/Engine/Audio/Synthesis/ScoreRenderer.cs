@@ -1,3 +1,5 @@
+using Yume.Engine.Memory;
+
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -54,13 +56,14 @@ public static class ScoreRenderer
             FadeOut(left, right, length, Decay.Samples(FadeSeconds, sampleRate));
         }
         float gain = LevelGain(score, left, right, score.Loop ? length : System.Math.Min(pieceLength, length));
-        var samples = new short[length * 2];
+        var kept = new NativeBuffer<short>(length * 2);
+        Span<short> samples = kept.Span;
         for (int i = 0; i < length; i++)
         {
             samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain));
             samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain));
         }
-        return new AudioClip(score.Name, samples, sampleRate, 2);
+        return new AudioClip(score.Name, kept, sampleRate, 2);
     }
 
     /// <summary>Frames the score's bars last: a looping piece's length, known without rendering it.</summary>
