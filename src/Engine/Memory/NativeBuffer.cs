@@ -15,10 +15,11 @@ public sealed unsafe class NativeBuffer<T> : IDisposable where T : unmanaged
     private const nuint LargeBytes = 85_000;
 
     /// <summary>
-    /// What a large buffer asks the C allocator for at least: more than the most (32 MB) below which it may carve
-    /// blocks from heaps of its own and keep them once freed (glibc keeps up to twice the largest block freed of
-    /// late, and the fonts' and the window's big blocks make that tens of megabytes), so that the block is mapped
-    /// straight from the system and given back the moment it is freed. Only the pages written are ever resident.
+    /// What a large buffer asks the C allocator for at least on Linux: more than the most (32 MB) below which glibc
+    /// may carve blocks from heaps of its own and keep them once freed (up to twice the largest block freed of late,
+    /// and the fonts' and the window's big blocks make that tens of megabytes), so that the block is mapped straight
+    /// from the system and given back the moment it is freed. Only the pages written are ever resident. (Elsewhere
+    /// an allocation is committed whole, so there a buffer asks for what it needs.)
     /// </summary>
     private const nuint MappedBytes = 32 * 1024 * 1024 + 4096;
 
@@ -28,7 +29,8 @@ public sealed unsafe class NativeBuffer<T> : IDisposable where T : unmanaged
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         nuint bytes = (nuint)length * (nuint)sizeof(T);
-        _address = (nint)NativeMemory.AllocZeroed(bytes >= LargeBytes ? System.Math.Max(bytes, MappedBytes) : System.Math.Max(bytes, 1), 1);
+        nuint asked = bytes >= LargeBytes && OperatingSystem.IsLinux() ? System.Math.Max(bytes, MappedBytes) : System.Math.Max(bytes, 1);
+        _address = (nint)NativeMemory.AllocZeroed(asked, 1);
         Length = length;
     }
 
