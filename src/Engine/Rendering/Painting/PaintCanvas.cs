@@ -122,7 +122,8 @@ public sealed class PaintCanvas : IDisposable
     public Texture ToTexture(string name, bool mirrored = false)
     {
         Span<float> pixels = Pixels;
-        var rgba = new byte[Width * Height * 4];
+        var kept = new NativeBuffer<byte>(Width * Height * 4);
+        Span<byte> rgba = kept.Span;
         for (int y = 0; y < Height; y++)
         {
             for (int x = 0; x < Width; x++)
@@ -138,7 +139,7 @@ public sealed class PaintCanvas : IDisposable
             }
         }
         Dispose();
-        return new Texture(name, Width, Height, rgba);
+        return new Texture(name, Width, Height, kept);
     }
 
     public void Dispose() => _pixels.Dispose();
