@@ -25,11 +25,14 @@ public sealed unsafe class NativeBuffer<T> : IDisposable where T : unmanaged
 
     private nint _address;
 
-    public NativeBuffer(int length)
+    /// <param name="length">How many items.</param>
+    /// <param name="kept">For a buffer kept as long as the program runs (a painted picture): it asks for no more than
+    /// it needs, since it leaves no freed block behind.</param>
+    public NativeBuffer(int length, bool kept = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         nuint bytes = (nuint)length * (nuint)sizeof(T);
-        nuint asked = bytes >= LargeBytes && OperatingSystem.IsLinux() ? System.Math.Max(bytes, MappedBytes) : System.Math.Max(bytes, 1);
+        nuint asked = bytes >= LargeBytes && !kept && OperatingSystem.IsLinux() ? System.Math.Max(bytes, MappedBytes) : System.Math.Max(bytes, 1);
         _address = (nint)NativeMemory.AllocZeroed(asked, 1);
         Length = length;
     }

@@ -122,7 +122,7 @@ public sealed class PaintCanvas : IDisposable
     public Texture ToTexture(string name, bool mirrored = false)
     {
         Span<float> pixels = Pixels;
-        var kept = new NativeBuffer<byte>(Width * Height * 4);
+        var kept = new NativeBuffer<byte>(Width * Height * 4, kept: true);
         Span<byte> rgba = kept.Span;
         for (int y = 0; y < Height; y++)
         {
