@@ -43,13 +43,13 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
                 return madeMeanwhile;
             }
             int letGo = Volatile.Read(ref _letGo);
-            AudioClip clip;
-            do
+            AudioClip clip = make(buffers);
+            // A clip shared with another library may be freed by its last holder before this one holds it; the
+            // next one asked for is made anew.
+            if (!clip.TryHold() && !(clip = make(buffers)).TryHold())
             {
-                // A clip shared with another library may be freed by its last holder before this one holds it.
-                clip = make(buffers);
+                throw new InvalidOperationException($"The clip '{name}' is made from samples already freed.");
             }
-            while (!clip.TryHold());
             _made = clip;
             // Let go while it was being made: the library does not keep it (and frees it, unless another holds it).
             if (Volatile.Read(ref _letGo) != letGo && Interlocked.CompareExchange(ref _made, null, clip) == clip)
