@@ -37,9 +37,9 @@ public sealed class DeviceAudioOutput : IAudioOutput, IDisposable
                 _voices.Remove(source);
                 voice = null;
             }
-            if (voice is null && clip is { Samples.Length: > 0 })
+            if (voice is null && clip is { FrameCount: > 0 } && StreamVoice.For(clip, source) is { } made)
             {
-                voice = new StreamVoice(clip, source);
+                voice = made;
                 _voices[source] = voice;
             }
             voice?.Follow(source, system.VolumeOf(source));

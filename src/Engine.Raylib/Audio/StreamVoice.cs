@@ -6,7 +6,8 @@ namespace Yume.Engine.Raylib.Audio;
 /// <summary>
 /// One source's sound on the device: its clip streamed straight from the clip's own samples, a chunk at a time,
 /// so that no copy of a long piece of music is made. Follows the source: plays from where its playback clock is,
-/// restarts on a new play, wraps when it loops, goes silent but keeps running when muted.
+/// restarts on a new play, wraps when it loops, goes silent but keeps running when muted. It holds the clip while it
+/// plays, so that the samples it reads are not freed under it when the library lets the clip go.
 /// </summary>
 internal sealed unsafe class StreamVoice : IDisposable
 {
@@ -19,13 +20,16 @@ internal sealed unsafe class StreamVoice : IDisposable
     private long _frame;
     private bool _running;
 
-    public StreamVoice(AudioClip clip, AudioSource source)
+    private StreamVoice(AudioClip clip, AudioSource source)
     {
         Clip = clip;
         _stream = Rl.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
         _chunk = new short[ChunkFrames * clip.Channels];
         _playCount = source.PlayCount;
     }
+
+    /// <summary>A voice for the clip, or null when the clip is freed already (it is then made again).</summary>
+    public static StreamVoice? For(AudioClip clip, AudioSource source) => clip.TryHold() ? new StreamVoice(clip, source) : null;
 
     public AudioClip Clip { get; }
 
@@ -96,5 +100,6 @@ internal sealed unsafe class StreamVoice : IDisposable
     {
         Stop();
         Rl.UnloadAudioStream(_stream);
+        Clip.LetGo();
     }
 }

@@ -127,10 +127,10 @@ public sealed class AudioLibrary
         }
     }
 
-    /// <summary>Makes what is queued, one clip after another on one thread with one set of working buffers, dropped when done.</summary>
+    /// <summary>Makes what is queued, one clip after another on one thread with one set of working buffers, freed when done.</summary>
     private void Work()
     {
-        var buffers = new RenderBuffers();
+        using var buffers = new RenderBuffers();
         while (true)
         {
             ClipEntry? entry;

@@ -20,7 +20,15 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
     public AudioClip? Made => _made;
 
     /// <summary>The clip, made now with working buffers of its own only if it is not made yet.</summary>
-    public AudioClip Make() => _made ?? Make(new RenderBuffers());
+    public AudioClip Make()
+    {
+        if (_made is { } ready)
+        {
+            return ready;
+        }
+        using var buffers = new RenderBuffers();
+        return Make(buffers);
+    }
 
     public AudioClip Make(RenderBuffers buffers)
     {
@@ -36,10 +44,17 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
             }
             int letGo = Volatile.Read(ref _letGo);
             AudioClip clip = make(buffers);
-            // Let go while it was being made: the caller has it, the library does not keep it.
-            if (Volatile.Read(ref _letGo) == letGo)
+            // A clip shared with another library may be freed by its last holder before this one holds it; the
+            // next one asked for is made anew.
+            if (!clip.TryHold() && !(clip = make(buffers)).TryHold())
             {
-                _made = clip;
+                throw new InvalidOperationException($"The clip '{name}' is made from samples already freed.");
+            }
+            _made = clip;
+            // Let go while it was being made: the library does not keep it (and frees it, unless another holds it).
+            if (Volatile.Read(ref _letGo) != letGo && Interlocked.CompareExchange(ref _made, null, clip) == clip)
+            {
+                clip.LetGo();
             }
             return clip;
         }
@@ -48,6 +63,6 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
     public void LetGo()
     {
         Interlocked.Increment(ref _letGo);
-        _made = null;
+        Interlocked.Exchange(ref _made, null)?.LetGo();
     }
 }

@@ -6,7 +6,8 @@ namespace Yume.Game.Audio;
 /// Rendered clips shared by every runtime in the process while any of them holds it. A clip is a pure function
 /// of its score's text (or of an effect's code), so sharing changes nothing a runtime can observe; it only spares
 /// a process that runs many runtimes at once, as the tests do, from rendering the same piece again for each.
-/// The cache holds clips weakly: music a runtime has let go is freed, not kept here.
+/// The cache holds clips weakly and hands out none that its last holder has let go: music no runtime keeps is freed,
+/// not kept here.
 /// </summary>
 internal static class ClipCache
 {
@@ -19,7 +20,7 @@ internal static class ClipCache
         Lazy<AudioClip>? making;
         lock (Gate)
         {
-            if (Made.TryGetValue(key, out WeakReference<AudioClip>? held) && held.TryGetTarget(out AudioClip? clip))
+            if (Made.TryGetValue(key, out WeakReference<AudioClip>? held) && held.TryGetTarget(out AudioClip? clip) && !clip.IsFreed)
             {
                 return clip;
             }

@@ -16,12 +16,12 @@ internal static class CrossingBellEffect
         (1.0, 1.0, 9), (2.32, 0.55, 14), (3.85, 0.3, 20), (5.4, 0.16, 28),
     };
 
-    public static AudioClip Make()
+    public static AudioClip Make() => EffectClip.Make(Sounds.CrossingBell, Seconds, Write, peakDb: -6);
+
+    private static void Write(Span<float> left, Span<float> right)
     {
         int rate = EffectClip.SampleRate;
-        int length = (int)(Seconds * rate);
-        var left = new float[length];
-        var right = new float[length];
+        int length = left.Length;
         double strikeLength = Seconds / Strikes;
         for (int i = 0; i < length; i++)
         {
@@ -37,6 +37,5 @@ internal static class CrossingBellEffect
             left[i] = (float)(clang * attack);
             right[i] = (float)(clang * attack * 0.85);
         }
-        return EffectClip.Finish(Sounds.CrossingBell, left, right, peakDb: -6);
     }
 }

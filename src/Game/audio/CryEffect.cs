@@ -11,12 +11,12 @@ internal static class CryEffect
 {
     private const double Seconds = 1.6;
 
-    public static AudioClip Make()
+    public static AudioClip Make() => EffectClip.Make(Sounds.Cry, Seconds, Write);
+
+    private static void Write(Span<float> left, Span<float> right)
     {
         int rate = EffectClip.SampleRate;
-        int length = (int)(Seconds * rate);
-        var left = new float[length];
-        var right = new float[length];
+        int length = left.Length;
         var noise = new NoiseSource(0xC47u);
         var firstFormant = new StateVariableFilter(700, 5, rate);
         var secondFormant = new StateVariableFilter(1150, 6, rate);
@@ -47,6 +47,5 @@ internal static class CryEffect
             left[i] = (float)voice;
             right[i] = (float)(voice * 0.9);
         }
-        return EffectClip.Finish(Sounds.Cry, left, right);
     }
 }

@@ -8,12 +8,12 @@ internal static class StepEffect
 {
     private const double Seconds = 0.22;
 
-    public static AudioClip Make()
+    public static AudioClip Make() => EffectClip.Make(Sounds.Step, Seconds, Write, peakDb: -6);
+
+    private static void Write(Span<float> left, Span<float> right)
     {
         int rate = EffectClip.SampleRate;
-        int length = (int)(Seconds * rate);
-        var left = new float[length];
-        var right = new float[length];
+        int length = left.Length;
         var noise = new NoiseSource(0x57E9u);
         var scuff = new StateVariableFilter(650, 0.9, rate);
         var body = new StateVariableFilter(140, 1.2, rate);
@@ -29,7 +29,6 @@ internal static class StepEffect
             left[i] = sound;
             right[i] = sound;
         }
-        return EffectClip.Finish(Sounds.Step, left, right, peakDb: -6);
     }
 
     /// <summary>A quick rise and an exponential fall starting at <paramref name="start"/>.</summary>

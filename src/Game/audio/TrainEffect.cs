@@ -22,12 +22,12 @@ internal static class TrainEffect
     // Metres behind the front: two axles per bogie, a bogie at each end of each of three cars.
     private static readonly double[] Axles = { 1.5, 4, 16, 18.5, 21.5, 24, 36, 38.5, 41.5, 44, 56, 58.5 };
 
-    public static AudioClip Make()
+    public static AudioClip Make() => EffectClip.Make(Sounds.Train, Seconds, Write);
+
+    private static void Write(Span<float> left, Span<float> right)
     {
         int rate = EffectClip.SampleRate;
-        int length = (int)(Seconds * rate);
-        var left = new float[length];
-        var right = new float[length];
+        int length = left.Length;
         var noise = new NoiseSource(0x7A1Bu);
         var rumble = new StateVariableFilter(110, 0.8, rate);
         var rattle = new StateVariableFilter(950, 1.5, rate);
@@ -91,7 +91,6 @@ internal static class TrainEffect
             left[i] = (float)(bodyLeft + 1.2 * clackLeft.Band * stopping);
             right[i] = (float)(bodyRight + 1.2 * clackRight.Band * stopping);
         }
-        return EffectClip.Finish(Sounds.Train, left, right);
     }
 
     /// <summary>Where the front of the train is, metres along the track from the listener, as it brakes.</summary>

@@ -1,5 +1,7 @@
 using Yume.Engine.Hosting;
 using Yume.Engine.Audio;
+using Yume.Engine.Audio.Synthesis;
+using Yume.Engine.Memory;
 using Yume.Engine.Scenes;
 using Yume.Testing;
 
@@ -91,5 +93,40 @@ public sealed class ClipPreparationTests
         Assert.Null(library.TryGet("music"));
     }
 
+    /// <summary>As the game shares a rendered piece between runtimes: one clip, kept by two libraries.</summary>
+    [Fact]
+    public void Music_two_libraries_keep_is_freed_when_the_last_lets_go_and_made_anew_when_wanted_again()
+    {
+        AudioClip? shared = null;
+        AudioClip Shared(RenderBuffers _) => shared is { IsFreed: false } ? shared : shared = Ramp("loop");
+        var first = new AudioLibrary();
+        var second = new AudioLibrary();
+        first.Register("loop", 1, Shared);
+        second.Register("loop", 1, Shared);
+        AudioClip clip = first.Get("loop")!;
+        Assert.Same(clip, second.Get("loop"));
+
+        first.Keep([]);
+        Assert.Equal(Ramp("loop").Samples.ToArray(), clip.Samples.ToArray()); // the second still keeps it
+        second.Keep([]);
+
+        Assert.True(clip.IsFreed);
+        Assert.Throws<ObjectDisposedException>(() => clip.Samples.Length);
+        AudioClip again = first.Get("loop")!;
+        Assert.NotSame(clip, again);
+        Assert.Equal(Ramp("loop").Samples.ToArray(), again.Samples.ToArray());
+    }
+
     private static AudioClip Silence(string name, int seconds) => new(name, new short[seconds * Rate], Rate, 1);
+
+    /// <summary>A second of samples outside the collector's heap, as the synthesiser makes them.</summary>
+    private static AudioClip Ramp(string name)
+    {
+        var samples = new NativeBuffer<short>(Rate);
+        for (int i = 0; i < Rate; i++)
+        {
+            samples.Span[i] = (short)(i * 31);
+        }
+        return new AudioClip(name, samples, Rate, 1);
+    }
 }

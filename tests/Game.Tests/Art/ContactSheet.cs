@@ -28,7 +28,7 @@ internal static class ContactSheet
                 {
                     int to = ((oy + y) * width + ox + x) * 4;
                     ReadOnlySpan<byte> texel = t is not null && x * step < t.Width && y * step < t.Height
-                        ? t.Rgba.AsSpan((y * step * t.Width + x * step) * 4, 4)
+                        ? t.Rgba.Slice((y * step * t.Width + x * step) * 4, 4)
                         : Clear;
                     float a = texel[3] / 255f;
                     for (int c = 0; c < 3; c++)

@@ -16,7 +16,7 @@ public sealed class PictureSheetTests
         Texture[] pictures = host.Runtime.Textures.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal))
             .Select(n => host.Runtime.Textures.Get(n)!).ToArray();
         Assert.Equal(count, pictures.Length);
-        Assert.All(pictures, p => Assert.Contains(p.Rgba.Where((_, i) => i % 4 == 3), a => a == 255));
+        Assert.All(pictures, p => Assert.Contains(p.Rgba.ToArray().Where((_, i) => i % 4 == 3), a => a == 255));
         string path = Path.Combine(Path.GetTempPath(), $"yume-{prefix.TrimEnd('_')}.png");
         PngFile.Write(path, ContactSheet.Compose(pictures, columns));
         Assert.True(new FileInfo(path).Length > 10_000);

@@ -34,7 +34,7 @@ internal static class PngFile
             for (int y = 0; y < texture.Height; y++)
             {
                 zlib.WriteByte(0);
-                zlib.Write(texture.Rgba, y * stride, stride);
+                zlib.Write(texture.Rgba.Slice(y * stride, stride));
             }
         }
         Chunk(file, "IDAT", packed.ToArray());

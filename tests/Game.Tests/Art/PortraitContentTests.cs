@@ -51,7 +51,7 @@ public sealed class PortraitContentTests : IDisposable
         Edit(PortraitCast.Path, "\"hair\": \"Bob\", \"fringe\": \"Straight\", \"hairColor\": \"#2a2540\"", "\"hair\": \"Bob\", \"fringe\": \"Straight\", \"hairColor\": \"#d04a8a\"");
 
         using HeadlessHost after = Host();
-        Assert.NotEqual(meikoBefore.Rgba, after.Runtime.Textures.Get("talk_meiko")!.Rgba);
+        Assert.NotEqual(meikoBefore.Rgba.ToArray(), after.Runtime.Textures.Get("talk_meiko")!.Rgba.ToArray());
         Assert.Same(yuccoBefore, after.Runtime.Textures.Get("talk_yucco"));
     }
 

@@ -60,7 +60,7 @@ public sealed class PortraitTests
         {
             foreach (string b in variants.Where(v => string.CompareOrdinal(v, a) > 0))
             {
-                int differing = Painted.Value[a].Rgba.Zip(Painted.Value[b].Rgba).Count(p => Math.Abs(p.First - p.Second) > 40);
+                int differing = Painted.Value[a].Rgba.ToArray().Zip(Painted.Value[b].Rgba.ToArray()).Count(p => Math.Abs(p.First - p.Second) > 40);
                 Assert.True(differing > 2000, $"{a} and {b} differ in only {differing} channels");
             }
         }

@@ -1,3 +1,5 @@
+using Yume.Engine.Memory;
+
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -14,7 +16,11 @@ public static class ScoreRenderer
 
     public static AudioClip Render(Score score, int sampleRate = DefaultSampleRate, RenderBuffers? buffers = null)
     {
-        buffers ??= new RenderBuffers();
+        if (buffers is null)
+        {
+            using var own = new RenderBuffers();
+            return Render(score, sampleRate, own);
+        }
         double samplesPerBeat = score.SecondsPerBeat * sampleRate;
         int pieceLength = PieceFrames(score, sampleRate);
         int soundEnd = pieceLength;
@@ -28,20 +34,20 @@ public static class ScoreRenderer
         }
         int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb) + VoiceMixer.LooseSeconds, sampleRate);
 
-        float[] left = buffers.Left(total);
-        float[] right = buffers.Right(total);
-        float[] send = buffers.Send(total);
+        Span<float> left = buffers.Left(total);
+        Span<float> right = buffers.Right(total);
+        Span<float> send = buffers.Send(total);
         for (int v = 0; v < score.Voices.Count; v++)
         {
             var noise = new NoiseSource((uint)(v + 1) * 2654435761u);
-            var mixer = new VoiceMixer(score.Voices[v], (uint)(v + 1) * 40503u, samplesPerBeat, left, right, send, total, buffers);
+            var mixer = new VoiceMixer(score.Voices[v], (uint)(v + 1) * 40503u, samplesPerBeat, left, right, send, buffers);
             foreach (ScoreNote note in score.Voices[v].Notes)
             {
                 mixer.Play(note, Request(score.Voices[v], note, samplesPerBeat, sampleRate), ref noise);
             }
             mixer.Echo();
         }
-        new Reverb(score.Reverb, sampleRate).Process(send.AsSpan(0, total), left.AsSpan(0, total), right.AsSpan(0, total), (float)score.Reverb.Wet);
+        new Reverb(score.Reverb, sampleRate).Process(send, left, right, (float)score.Reverb.Wet);
         FadeOut(left, right, total, Decay.Samples(FadeSeconds, sampleRate));
 
         int length = score.Loop ? Fold(left, right, total, pieceLength) : AudibleEnd(left, right, total);
@@ -50,13 +56,14 @@ public static class ScoreRenderer
             FadeOut(left, right, length, Decay.Samples(FadeSeconds, sampleRate));
         }
         float gain = LevelGain(score, left, right, score.Loop ? length : System.Math.Min(pieceLength, length));
-        var samples = new short[length * 2];
+        var kept = new NativeBuffer<short>(length * 2);
+        Span<short> samples = kept.Span;
         for (int i = 0; i < length; i++)
         {
             samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain));
             samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain));
         }
-        return new AudioClip(score.Name, samples, sampleRate, 2);
+        return new AudioClip(score.Name, kept, sampleRate, 2);
     }
 
     /// <summary>Frames the score's bars last: a looping piece's length, known without rendering it.</summary>
@@ -67,7 +74,7 @@ public static class ScoreRenderer
         new(note.Pitch, note.Velocity, System.Math.Max(1, (int)System.Math.Round(note.Beats * voice.Gate * samplesPerBeat)), sampleRate);
 
     /// <summary>Adds everything past the loop's end onto its start, round and round, and returns the loop's length.</summary>
-    private static int Fold(float[] left, float[] right, int total, int loopLength)
+    private static int Fold(Span<float> left, Span<float> right, int total, int loopLength)
     {
         for (int i = loopLength; i < total; i++)
         {
@@ -78,7 +85,7 @@ public static class ScoreRenderer
     }
 
     /// <summary>Where a one-shot sound has faded below hearing.</summary>
-    private static int AudibleEnd(float[] left, float[] right, int total)
+    private static int AudibleEnd(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int total)
     {
         float peak = 0;
         for (int i = 0; i < total; i++)
@@ -94,7 +101,7 @@ public static class ScoreRenderer
         return end;
     }
 
-    private static void FadeOut(float[] left, float[] right, int length, int fade)
+    private static void FadeOut(Span<float> left, Span<float> right, int length, int fade)
     {
         fade = System.Math.Min(fade, length);
         for (int i = 0; i < fade; i++)
@@ -105,7 +112,7 @@ public static class ScoreRenderer
         }
     }
 
-    private static float LevelGain(Score score, float[] left, float[] right, int measured)
+    private static float LevelGain(Score score, ReadOnlySpan<float> left, ReadOnlySpan<float> right, int measured)
     {
         double level = 0;
         if (score.LevelKind == LevelKind.Rms)

@@ -1,7 +1,7 @@
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>Puts one voice's notes into the mix: its level, its side, its echoes and its share of the room.</summary>
-internal sealed class VoiceMixer
+internal ref struct VoiceMixer
 {
     private const float OtherSide = 0.25f;
 
@@ -12,27 +12,27 @@ internal sealed class VoiceMixer
     private readonly ScoreVoice _voice;
     private readonly double _samplesPerBeat;
     private readonly int _echoDelay;
-    private readonly float[] _left;
-    private readonly float[] _right;
-    private readonly float[] _send;
-    private readonly float[]? _echoIn;
+    private readonly Span<float> _left;
+    private readonly Span<float> _right;
+    private readonly Span<float> _send;
+    private readonly Span<float> _echoIn;
     private readonly int _total;
     private readonly RenderBuffers _buffers;
     private readonly float _toLeft;
     private readonly float _toRight;
     private NoiseSource _player;
 
-    /// <summary>Mixes into the first <paramref name="total"/> samples of the sides and the room's input; echoes and each note's sound are made in <paramref name="buffers"/>.</summary>
-    public VoiceMixer(ScoreVoice voice, uint seed, double samplesPerBeat, float[] left, float[] right, float[] send, int total, RenderBuffers buffers)
+    /// <summary>Mixes into the sides and the room's input (all of one length); echoes and each note's sound are made in <paramref name="buffers"/>.</summary>
+    public VoiceMixer(ScoreVoice voice, uint seed, double samplesPerBeat, Span<float> left, Span<float> right, Span<float> send, RenderBuffers buffers)
     {
         _voice = voice;
         _samplesPerBeat = samplesPerBeat;
         _echoDelay = EchoDelay(voice, samplesPerBeat);
-        _total = total;
+        _total = left.Length;
         _left = left;
         _right = right;
         _send = send;
-        _echoIn = _echoDelay > 0 ? buffers.Echo(total) : null;
+        _echoIn = _echoDelay > 0 ? buffers.Echo(_total) : default;
         _buffers = buffers;
         _toLeft = voice.Volume * System.Math.Min(1, 1 - voice.Pan);
         _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
@@ -62,7 +62,7 @@ internal sealed class VoiceMixer
             _right[start + i] += r[i] * _toRight;
             _send[start + i] += (l[i] + r[i]) * half;
         }
-        if (_echoIn is not null)
+        if (_echoDelay > 0)
         {
             for (int i = 0; i < length; i++)
             {
@@ -77,7 +77,7 @@ internal sealed class VoiceMixer
     /// </summary>
     public void Echo()
     {
-        if (_echoIn is null)
+        if (_echoDelay == 0)
         {
             return;
         }
@@ -85,8 +85,8 @@ internal sealed class VoiceMixer
         float volume = _voice.Volume;
         float toRoom = _voice.ReverbSend * volume;
         // The echoes of the last delay: odd ones (first, third, ...) come from the right, even ones from the left.
-        var odd = new float[_echoDelay];
-        var even = new float[_echoDelay];
+        Span<float> odd = _buffers.EchoOdd(_echoDelay);
+        Span<float> even = _buffers.EchoEven(_echoDelay);
         int slot = 0;
         for (int n = 0; n < _total; n++)
         {

@@ -1,19 +1,21 @@
-using System.Buffers;
 using System.Numerics;
 using Yume.Engine.Math;
+using Yume.Engine.Memory;
 using Yume.Engine.Resources;
 
 namespace Yume.Engine.Rendering.Painting;
 
 /// <summary>
 /// A small painter's canvas: premultiplied float colour, regions filled with anti-aliased or soft edges and
-/// flat or graded colour, then turned into a texture, which finishes it: its working memory goes back to a
-/// shared pool, so painting many pictures one after another does not pile up large buffers.
+/// flat or graded colour, then turned into a texture, which finishes it and frees its working memory. That memory
+/// (a portrait's is some four megabytes) is kept outside the collector's heap: pictures are painted as a scene
+/// starts, and buffers that size made and dropped there would bring full collections. A canvas given up before it
+/// is finished is disposed.
 /// </summary>
-public sealed class PaintCanvas
+public sealed class PaintCanvas : IDisposable
 {
     private readonly float _pixelsPerUnit;
-    private float[]? _pixels;
+    private readonly NativeBuffer<float> _pixels;
 
     /// <summary>A canvas drawn on in pixels from the top left.</summary>
     public PaintCanvas(int width, int height) : this(width, height, Matrix3x2.Identity)
@@ -26,8 +28,7 @@ public sealed class PaintCanvas
         Height = height;
         Frame = frame;
         _pixelsPerUnit = new Vector2(frame.M11, frame.M12).Length();
-        _pixels = ArrayPool<float>.Shared.Rent(width * height * 4);
-        Array.Clear(_pixels, 0, width * height * 4);
+        _pixels = new NativeBuffer<float>(width * height * 4);
     }
 
     /// <summary>
@@ -68,7 +69,7 @@ public sealed class PaintCanvas
         int y0 = System.Math.Max(0, (int)MathF.Floor(region.Min.Y - soft));
         int x1 = System.Math.Min(Width - 1, (int)MathF.Ceiling(region.Max.X + soft));
         int y1 = System.Math.Min(Height - 1, (int)MathF.Ceiling(region.Max.Y + soft));
-        float[] pixels = Pixels;
+        Span<float> pixels = Pixels;
         Vector2 axis = b - a;
         float length2 = MathF.Max(axis.LengthSquared(), 1e-6f);
         // Tiles far from the edge are wholly inside or outside, so only edge tiles measure every pixel.
@@ -103,9 +104,10 @@ public sealed class PaintCanvas
         }
     }
 
-    private float[] Pixels => _pixels ?? throw new InvalidOperationException("This canvas has already been turned into a texture.");
+    /// <summary>The canvas's colour; a finished canvas has none (it throws <see cref="ObjectDisposedException"/>).</summary>
+    private Span<float> Pixels => _pixels.Span;
 
-    private void Blend(float[] pixels, int x, int y, Color c, float coverage)
+    private void Blend(Span<float> pixels, int x, int y, Color c, float coverage)
     {
         int i = (y * Width + x) * 4;
         float alpha = System.Math.Clamp(c.A, 0f, 1f) * coverage;
@@ -119,8 +121,9 @@ public sealed class PaintCanvas
     /// <summary>The picture as a texture, mirrored left to right when asked (portraits that face the other way).</summary>
     public Texture ToTexture(string name, bool mirrored = false)
     {
-        float[] pixels = Pixels;
-        var rgba = new byte[Width * Height * 4];
+        Span<float> pixels = Pixels;
+        var kept = new NativeBuffer<byte>(Width * Height * 4, kept: true);
+        Span<byte> rgba = kept.Span;
         for (int y = 0; y < Height; y++)
         {
             for (int x = 0; x < Width; x++)
@@ -135,10 +138,11 @@ public sealed class PaintCanvas
                 rgba[to + 3] = ToByte(a);
             }
         }
-        _pixels = null;
-        ArrayPool<float>.Shared.Return(pixels);
-        return new Texture(name, Width, Height, rgba);
+        Dispose();
+        return new Texture(name, Width, Height, kept);
     }
+
+    public void Dispose() => _pixels.Dispose();
 
     private static byte ToByte(float v) => (byte)System.Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

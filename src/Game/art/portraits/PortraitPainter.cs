@@ -9,20 +9,28 @@ public static class PortraitPainter
     public static PaintCanvas Paint(PortraitLook look)
     {
         var canvas = new PaintCanvas(HeadFrame.Width, HeadFrame.Height);
-        switch (look.Build)
+        try
         {
-            case Build.Frog:
-                CreaturePainter.Frog(canvas, look);
-                break;
-            case Build.Rabbit:
-                CreaturePainter.Rabbit(canvas, look);
-                break;
-            case Build.Monster:
-                CreaturePainter.Monster(canvas, look);
-                break;
-            default:
-                Person(canvas, look);
-                break;
+            switch (look.Build)
+            {
+                case Build.Frog:
+                    CreaturePainter.Frog(canvas, look);
+                    break;
+                case Build.Rabbit:
+                    CreaturePainter.Rabbit(canvas, look);
+                    break;
+                case Build.Monster:
+                    CreaturePainter.Monster(canvas, look);
+                    break;
+                default:
+                    Person(canvas, look);
+                    break;
+            }
+        }
+        catch
+        {
+            canvas.Dispose();
+            throw;
         }
         return canvas;
     }

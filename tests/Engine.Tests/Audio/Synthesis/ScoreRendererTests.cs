@@ -59,6 +59,31 @@ public sealed class ScoreRendererTests
         Assert.True(first.Samples.ToArray().Max(s => System.Math.Abs((int)s)) <= AudioClip.ToPcm(SoftLimiter.Ceiling));
     }
 
+    [Fact]
+    public void Pieces_made_one_after_another_with_the_same_working_buffers_sound_as_if_each_were_made_alone()
+    {
+        // Longer, then shorter: the buffers grow, then hand out a part of themselves that held the last piece.
+        Score[] pieces =
+        {
+            ScoreParser.Parse("a", RingingLoop, "a.score"),
+            ScoreParser.Parse("b", RingingLoop.Replace("tempo 120", "tempo 80", StringComparison.Ordinal).Replace("reverb=0.8", "reverb=0.8 echo=0.75 feedback=0.4", StringComparison.Ordinal), "b.score"),
+            ScoreParser.Parse("c", "tempo 120\nbars 1\nvoice v keys echo=0.5 feedback=0.4\n| C4 q E4 G4 C5 |\n", "c.score"),
+        };
+        var made = new List<AudioClip>();
+        using (var buffers = new RenderBuffers())
+        {
+            foreach (Score piece in pieces)
+            {
+                made.Add(ScoreRenderer.Render(piece, Rate, buffers));
+            }
+        }
+        // Read once the buffers are freed: a clip keeps samples of its own.
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            Assert.Equal(ScoreRenderer.Render(pieces[i], Rate).Samples.ToArray(), made[i].Samples.ToArray());
+        }
+    }
+
     [Theory]
     [InlineData(-18)]
     [InlineData(-24)]
