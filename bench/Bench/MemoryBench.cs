@@ -21,8 +21,8 @@ internal static class MemoryBench
     {
         long floor = bare.PeakMegabytes();
         Console.WriteLine();
-        Console.WriteLine($"Peak memory over {Frames} frames with sound, a process per scene; the bare window's peak is {floor} MB:");
         var peaks = new List<(string Scene, long Megabytes)>();
+        bool headerShown = false;
         int fullCollections = 0;
         foreach (string scene in onlyScenes.Count > 0 ? onlyScenes : HeadlessBench.SceneNames())
         {
@@ -30,6 +30,13 @@ internal static class MemoryBench
             foreach (string arg in new[] { typeof(MemoryBench).Assembly.Location, Mode, scene })
             {
                 start.ArgumentList.Add(arg);
+            }
+            bool sound = NullSoundDevice.Use(start);
+            if (!headerShown)
+            {
+                headerShown = true;
+                string through = sound ? "with sound (into ALSA's null device)" : "SILENT (no sound device to play into)";
+                Console.WriteLine($"Peak memory over {Frames} frames {through}, a process per scene; the bare window's peak is {floor} MB:");
             }
             using Process process = Process.Start(start)!;
             process.ErrorDataReceived += (_, _) => { };
