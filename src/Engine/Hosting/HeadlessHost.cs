@@ -41,7 +41,8 @@ public sealed class HeadlessHost : IDisposable
         Clock = new VirtualWallClock(start ?? new DateTime(2026, 4, 1, 12, 0, 0, DateTimeKind.Local));
         Log = new MemoryLog();
         Urls = new RecordingUrlOpener();
-        Settings = new JsonSettingsStore(DataDir, Log);
+        // Saves go through the real store, as atomic as ever; none waits for the disk, which only a power cut needs.
+        Settings = new JsonSettingsStore(DataDir, Log, flushToDisk: false);
         Content = content ?? DirectoryContentSource.FindDefault();
         var types = new ComponentTypes((componentAssemblies ?? Array.Empty<Assembly>()).ToArray());
         Runtime = new Runtime(new RuntimeServices(Clock, Settings, Log, Urls, Content, types));
