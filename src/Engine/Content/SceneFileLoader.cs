@@ -28,57 +28,62 @@ public sealed class SceneFileLoader
 
     private readonly ComponentTypes _types;
 
+    /// <summary>
+    /// Each file parsed, by path, with the text it was parsed from: a scene entered again, and a part that every scene
+    /// includes, are parsed once (the catalogue hands out the same text for a path every time).
+    /// </summary>
+    private readonly Dictionary<string, (string Text, JsonDocument Document)> _parsed = new(StringComparer.Ordinal);
+
     public SceneFileLoader(ComponentTypes types) => _types = types;
 
     public Scene Load(Runtime runtime, string sceneName, string file, string text)
     {
-        var documents = new List<JsonDocument>();
-        try
+        JsonElement root = Parse(file, text);
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
         {
-            JsonElement root = Parse(documents, file, text);
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
-            {
-                throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
-            }
-            foreach (JsonProperty property in root.EnumerateObject())
-            {
-                if (property.Name is not ("objects" or "look"))
-                {
-                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
-                }
-            }
-            var scene = new Scene(runtime, sceneName);
-            var pending = new List<(Component Component, JsonElement Json, string Where)>();
-            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, documents));
-            var binder = new ValueBinder(scene);
-            if (root.TryGetProperty("look", out JsonElement look))
-            {
-                Bind(() => binder.BindMembers(scene.Look, look, new HashSet<string>()), $"{file}: look");
-            }
-            foreach ((Component component, JsonElement json, string where) in pending)
-            {
-                Bind(() => binder.BindMembers(component, json, ComponentKeys), where);
-            }
-            return scene;
+            throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
         }
-        finally
+        foreach (JsonProperty property in root.EnumerateObject())
         {
-            documents.ForEach(d => d.Dispose());
+            if (property.Name is not ("objects" or "look"))
+            {
+                throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
+            }
         }
+        var scene = new Scene(runtime, sceneName);
+        var pending = new List<(Component Component, JsonElement Json, string Where)>();
+        CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, this));
+        var binder = new ValueBinder(scene);
+        if (root.TryGetProperty("look", out JsonElement look))
+        {
+            Bind(() => binder.BindMembers(scene.Look, look, new HashSet<string>()), $"{file}: look");
+        }
+        foreach ((Component component, JsonElement json, string where) in pending)
+        {
+            Bind(() => binder.BindMembers(component, json, ComponentKeys), where);
+        }
+        return scene;
     }
 
-    private static JsonElement Parse(List<JsonDocument> documents, string file, string text)
+    private JsonElement Parse(string file, string text)
     {
+        if (_parsed.TryGetValue(file, out (string Text, JsonDocument Document) parsed) && (ReferenceEquals(parsed.Text, text) || parsed.Text == text))
+        {
+            return parsed.Document.RootElement;
+        }
+        JsonDocument document;
         try
         {
-            JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            documents.Add(document);
-            return document.RootElement;
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException e)
         {
             throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
         }
+        // No load reads the text it replaces any more: each is over before the next begins.
+        parsed.Document?.Dispose();
+        _parsed[file] = (text, document);
+        return document.RootElement;
     }
 
     /// <summary>Creates the objects of a list in order; <paramref name="parts"/> reads included parts, none inside a part.</summary>
@@ -209,7 +214,7 @@ public sealed class SceneFileLoader
     }
 
     /// <summary>The parts a scene may include, read from the content's parts folder only, by plain name.</summary>
-    private readonly record struct Parts(SceneCatalogue Scenes, List<JsonDocument> Documents)
+    private readonly record struct Parts(SceneCatalogue Scenes, SceneFileLoader Loader)
     {
         public (string File, JsonElement Objects) Read(string file, int index, JsonElement entry, JsonElement include)
         {
@@ -225,7 +230,7 @@ public sealed class SceneFileLoader
             }
             string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
             string text = Scenes.TextOf(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
-            JsonElement part = Parse(Documents, partFile, text);
+            JsonElement part = Loader.Parse(partFile, text);
             if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
                 || part.EnumerateObject().Any(p => p.Name != "objects"))
             {
