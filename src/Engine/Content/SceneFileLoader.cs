@@ -29,7 +29,7 @@ public sealed class SceneFileLoader
     /// Each file parsed, by path, with the text it was parsed from: a scene entered again, and a part that every scene
     /// includes, are parsed once (the catalogue hands out the same text for a path every time).
     /// </summary>
-    private readonly Dictionary<string, (string Text, JsonDocument Document)> _parsed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string Text, JsonElement Root)> _parsed = new(StringComparer.Ordinal);
 
     public SceneFileLoader(ComponentTypes types) => _types = types;
 
@@ -64,23 +64,23 @@ public sealed class SceneFileLoader
 
     private JsonElement Parse(string file, string text)
     {
-        if (_parsed.TryGetValue(file, out (string Text, JsonDocument Document) parsed) && (ReferenceEquals(parsed.Text, text) || parsed.Text == text))
+        if (_parsed.TryGetValue(file, out (string Text, JsonElement Root) parsed) && (ReferenceEquals(parsed.Text, text) || parsed.Text == text))
         {
-            return parsed.Document.RootElement;
+            return parsed.Root;
         }
-        JsonDocument document;
+        JsonElement root;
         try
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            // Kept as a copy of its own size: the parse's working buffers go back to the shared pool at once.
+            using JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = document.RootElement.Clone();
         }
         catch (JsonException e)
         {
             throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
         }
-        // No load reads the text it replaces any more: each is over before the next begins.
-        parsed.Document?.Dispose();
-        _parsed[file] = (text, document);
-        return document.RootElement;
+        _parsed[file] = (text, root);
+        return root;
     }
 
     /// <summary>Creates the objects of a list in order; <paramref name="parts"/> reads included parts, none inside a part.</summary>
