@@ -16,10 +16,7 @@ namespace Yume.Engine.Content;
 /// </summary>
 public sealed class SceneFileLoader
 {
-    private static readonly HashSet<string> ObjectKeys = new(StringComparer.Ordinal)
-    {
-        "name", "parent", "active", "tag", "position", "rotation", "scale", "components",
-    };
+    private static readonly string[] ObjectKeys = { "name", "parent", "active", "tag", "position", "rotation", "scale", "components" };
 
     private static readonly HashSet<string> ComponentKeys = new(StringComparer.Ordinal) { "type" };
 
@@ -28,57 +25,62 @@ public sealed class SceneFileLoader
 
     private readonly ComponentTypes _types;
 
+    /// <summary>
+    /// Each file parsed, by path, with the text it was parsed from: a scene entered again, and a part that every scene
+    /// includes, are parsed once (the catalogue hands out the same text for a path every time).
+    /// </summary>
+    private readonly Dictionary<string, (string Text, JsonElement Root)> _parsed = new(StringComparer.Ordinal);
+
     public SceneFileLoader(ComponentTypes types) => _types = types;
 
     public Scene Load(Runtime runtime, string sceneName, string file, string text)
     {
-        var documents = new List<JsonDocument>();
-        try
+        JsonElement root = Parse(file, text);
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
         {
-            JsonElement root = Parse(documents, file, text);
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
-            {
-                throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
-            }
-            foreach (JsonProperty property in root.EnumerateObject())
-            {
-                if (property.Name is not ("objects" or "look"))
-                {
-                    throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
-                }
-            }
-            var scene = new Scene(runtime, sceneName);
-            var pending = new List<(Component Component, JsonElement Json, string Where)>();
-            CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, documents));
-            var binder = new ValueBinder(scene);
-            if (root.TryGetProperty("look", out JsonElement look))
-            {
-                Bind(() => binder.BindMembers(scene.Look, look, new HashSet<string>()), $"{file}: look");
-            }
-            foreach ((Component component, JsonElement json, string where) in pending)
-            {
-                Bind(() => binder.BindMembers(component, json, ComponentKeys), where);
-            }
-            return scene;
+            throw new SceneFileException($"{file}: expected an object with a list \"objects\".");
         }
-        finally
+        foreach (JsonProperty property in root.EnumerateObject())
         {
-            documents.ForEach(d => d.Dispose());
+            if (property.Name is not ("objects" or "look"))
+            {
+                throw new SceneFileException($"{file}: unknown key '{property.Name}' (a scene has \"look\" and \"objects\").");
+            }
         }
+        var scene = new Scene(runtime, sceneName);
+        var pending = new List<(Component Component, JsonElement Json, string Where)>();
+        CreateObjects(scene, file, objects, pending, new Parts(runtime.Scenes, this));
+        var binder = new ValueBinder(scene);
+        if (root.TryGetProperty("look", out JsonElement look))
+        {
+            Bind((binder, scene.Look, look), static l => l.binder.BindMembers(l.Look, l.look, new HashSet<string>()), $"{file}: look");
+        }
+        foreach ((Component component, JsonElement json, string where) in pending)
+        {
+            Bind((binder, component, json), static c => c.binder.BindMembers(c.component, c.json, ComponentKeys), where);
+        }
+        return scene;
     }
 
-    private static JsonElement Parse(List<JsonDocument> documents, string file, string text)
+    private JsonElement Parse(string file, string text)
     {
+        if (_parsed.TryGetValue(file, out (string Text, JsonElement Root) parsed) && (ReferenceEquals(parsed.Text, text) || parsed.Text == text))
+        {
+            return parsed.Root;
+        }
+        JsonElement root;
         try
         {
-            JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            documents.Add(document);
-            return document.RootElement;
+            // Kept as a copy of its own size: the parse's working buffers go back to the shared pool at once.
+            using JsonDocument document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = document.RootElement.Clone();
         }
         catch (JsonException e)
         {
             throw new SceneFileException($"{file}: not valid JSON: {e.Message}", e);
         }
+        _parsed[file] = (text, root);
+        return root;
     }
 
     /// <summary>Creates the objects of a list in order; <paramref name="parts"/> reads included parts, none inside a part.</summary>
@@ -103,20 +105,20 @@ public sealed class SceneFileLoader
             string where = $"{file}: object '{name}'";
             foreach (JsonProperty property in json.EnumerateObject())
             {
-                if (!ObjectKeys.Contains(property.Name))
+                if (!IsOneOf(property, ObjectKeys))
                 {
                     throw new SceneFileException($"{where}: unknown key '{property.Name}' (an object has {string.Join(", ", ObjectKeys)}).");
                 }
             }
             SceneObject obj = scene.CreateObject(name);
-            Bind(() =>
+            Bind((json, obj, parents, binder), static o =>
             {
-                if (Field(json, "active", typeof(bool)) is bool active) obj.SetActive(active);
-                if (Field(json, "tag", typeof(string)) is string tag) obj.Tag = tag;
-                if (Field(json, "position", typeof(Vector3)) is Vector3 p) obj.Transform.LocalPosition = p;
-                if (Field(json, "rotation", typeof(Vector3)) is Vector3 r) obj.Transform.LocalRotation = Rotations.FromEulerDegrees(r);
-                if (Field(json, "scale", typeof(Vector3)) is Vector3 s) obj.Transform.LocalScale = s;
-                if (Field(json, "parent", typeof(string)) is string parent) parents.Add((obj, parent));
+                if (Field(o.binder, o.json, "active", typeof(bool)) is bool active) o.obj.SetActive(active);
+                if (Field(o.binder, o.json, "tag", typeof(string)) is string tag) o.obj.Tag = tag;
+                if (Field(o.binder, o.json, "position", typeof(Vector3)) is Vector3 p) o.obj.Transform.LocalPosition = p;
+                if (Field(o.binder, o.json, "rotation", typeof(Vector3)) is Vector3 r) o.obj.Transform.LocalRotation = Rotations.FromEulerDegrees(r);
+                if (Field(o.binder, o.json, "scale", typeof(Vector3)) is Vector3 s) o.obj.Transform.LocalScale = s;
+                if (Field(o.binder, o.json, "parent", typeof(string)) is string parent) o.parents.Add((o.obj, parent));
             }, where);
             if (json.TryGetProperty("components", out JsonElement components))
             {
@@ -148,22 +150,36 @@ public sealed class SceneFileLoader
                 throw new SceneFileException($"{file}: object '{child.Name}': {e.Message}");
             }
         }
+    }
 
-        object? Field(JsonElement json, string key, Type type)
+    /// <summary>One of an object's own fields, converted; null when it is not given.</summary>
+    private static object? Field(ValueBinder binder, JsonElement json, string key, Type type)
+    {
+        if (!json.TryGetProperty(key, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
         {
-            if (!json.TryGetProperty(key, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
+            return null;
+        }
+        try
+        {
+            return binder.Convert(value, type);
+        }
+        catch (BindException e)
+        {
+            throw new BindException($"field '{key}': {e.Message}");
+        }
+    }
+
+    /// <summary>Whether the property is named by one of <paramref name="keys"/>, without making a string of its name.</summary>
+    private static bool IsOneOf(JsonProperty property, string[] keys)
+    {
+        foreach (string key in keys)
+        {
+            if (property.NameEquals(key))
             {
-                return null;
-            }
-            try
-            {
-                return binder.Convert(value, type);
-            }
-            catch (BindException e)
-            {
-                throw new BindException($"field '{key}': {e.Message}");
+                return true;
             }
         }
+        return false;
     }
 
     /// <summary>Adds one component by its type name; its fields are bound later, once every object exists.</summary>
@@ -192,11 +208,12 @@ public sealed class SceneFileLoader
         return (obj.Components[^1], json, where);
     }
 
-    private static void Bind(Action bind, string where)
+    /// <summary>Runs <paramref name="bind"/> on <paramref name="state"/> (a lambda of its own would be made anew for every object), reporting where it failed.</summary>
+    private static void Bind<T>(T state, Action<T> bind, string where)
     {
         try
         {
-            bind();
+            bind(state);
         }
         catch (BindException e)
         {
@@ -209,7 +226,7 @@ public sealed class SceneFileLoader
     }
 
     /// <summary>The parts a scene may include, read from the content's parts folder only, by plain name.</summary>
-    private readonly record struct Parts(SceneCatalogue Scenes, List<JsonDocument> Documents)
+    private readonly record struct Parts(SceneCatalogue Scenes, SceneFileLoader Loader)
     {
         public (string File, JsonElement Objects) Read(string file, int index, JsonElement entry, JsonElement include)
         {
@@ -225,7 +242,7 @@ public sealed class SceneFileLoader
             }
             string partFile = $"{SceneCatalogue.Folder}/{PartsFolder}/{name}{SceneCatalogue.Extension}";
             string text = Scenes.TextOf(partFile) ?? throw new SceneFileException($"{where}: included part '{name}' does not exist ({partFile}).");
-            JsonElement part = Parse(Documents, partFile, text);
+            JsonElement part = Loader.Parse(partFile, text);
             if (part.ValueKind != JsonValueKind.Object || !part.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array
                 || part.EnumerateObject().Any(p => p.Name != "objects"))
             {

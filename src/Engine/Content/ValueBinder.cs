@@ -18,13 +18,14 @@ internal sealed class ValueBinder
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly Scene _scene;
-    private readonly Dictionary<string, List<SceneObject>> _byName;
 
-    public ValueBinder(Scene scene)
-    {
-        _scene = scene;
-        _byName = scene.Objects.GroupBy(o => o.Name).ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
-    }
+    // Made at the first reference: a binder that only converts values (an object's own fields) never needs it.
+    private Dictionary<string, List<SceneObject>>? _byName;
+
+    public ValueBinder(Scene scene) => _scene = scene;
+
+    private Dictionary<string, List<SceneObject>> ByName =>
+        _byName ??= _scene.Objects.GroupBy(o => o.Name).ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
 
     /// <summary>Sets every property of <paramref name="json"/> except those in <paramref name="skip"/> on <paramref name="target"/>.</summary>
     public void BindMembers(object target, JsonElement json, ISet<string> skip)
@@ -96,7 +97,7 @@ internal sealed class ValueBinder
 
     private SceneObject Resolve(string name)
     {
-        if (!_byName.TryGetValue(name, out List<SceneObject>? matches))
+        if (!ByName.TryGetValue(name, out List<SceneObject>? matches))
         {
             throw new BindException($"no object is named '{name}'");
         }
@@ -180,7 +181,13 @@ internal sealed class ValueBinder
         {
             throw new BindException($"expected a list of {count} numbers, found {Shorten(json.GetRawText())}");
         }
-        return json.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+        var numbers = new float[count];
+        int i = 0;
+        foreach (JsonElement number in json.EnumerateArray())
+        {
+            numbers[i++] = number.GetSingle();
+        }
+        return numbers;
     }
 
     private Array ConvertArray(JsonElement json, Type element)

@@ -36,12 +36,13 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(IContentSource? content = null, IEnumerable<Assembly>? componentAssemblies = null, string? dataDir = null, DateTime? start = null)
     {
-        DataDir = dataDir ?? Directory.CreateTempSubdirectory("yume-test-").FullName;
+        DataDir = dataDir ?? NewDataDir();
         OwnsDataDir = dataDir is null;
         Clock = new VirtualWallClock(start ?? new DateTime(2026, 4, 1, 12, 0, 0, DateTimeKind.Local));
         Log = new MemoryLog();
         Urls = new RecordingUrlOpener();
-        Settings = new JsonSettingsStore(DataDir, Log);
+        // Saves go through the real store, as atomic as ever; none waits for the disk, which only a power cut needs.
+        Settings = new JsonSettingsStore(DataDir, Log, flushToDisk: false);
         Content = content ?? DirectoryContentSource.FindDefault();
         var types = new ComponentTypes((componentAssemblies ?? Array.Empty<Assembly>()).ToArray());
         Runtime = new Runtime(new RuntimeServices(Clock, Settings, Log, Urls, Content, types));
@@ -246,6 +247,29 @@ public sealed class HeadlessHost : IDisposable
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// A private folder for the settings, in memory where the system keeps a folder there: its files live no longer
+    /// than the host, and on a journaling disk each save's renames would wait for the journal.
+    /// </summary>
+    private static string NewDataDir()
+    {
+        const string memory = "/dev/shm";
+        if (OperatingSystem.IsLinux() && Directory.Exists(memory))
+        {
+            try
+            {
+                string folder = Path.Combine(memory, $"yume-test-{Guid.NewGuid():N}");
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                return folder;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A memory folder that will not take one more: the ordinary temporary folder does as well, if slower.
+            }
+        }
+        return Directory.CreateTempSubdirectory("yume-test-").FullName;
     }
 
     private static InputSnapshot NewSnapshot() => new() { HeldKeys = new HashSet<Key>() };

@@ -155,9 +155,13 @@ public sealed class SceneObject
         Scene.HoldSweeps();
         try
         {
-            foreach (Transform child in Transform.Children.ToList())
+            // A copy, as each child leaves the list as it goes; most objects have none, and a scene left destroys them all.
+            if (Transform.Children.Count > 0)
             {
-                child.Object.Destroy();
+                foreach (Transform child in Transform.Children.ToList())
+                {
+                    child.Object.Destroy();
+                }
             }
             IsDestroyed = true;
             Transform.Touch();

@@ -32,6 +32,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly Action<string>? _syncFolder;
+    private readonly bool _flushToDisk;
 
     /// <summary>Whether the file on disk is known to be a whole save, and so worth keeping as the backup.</summary>
     private bool _fileIsWhole;
@@ -39,8 +40,8 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// <summary>Whether the last save could not keep the backup, so that a backup that keeps failing is told once.</summary>
     private bool _backupFailed;
 
-    /// <summary>The text this store last wrote whole, to tell a save that would change nothing on disk.</summary>
-    private byte[] _saved = Array.Empty<byte>();
+    /// <summary>The text this store last wrote whole, to tell a save that would change nothing on disk; kept, as the text is.</summary>
+    private readonly ArrayBufferWriter<byte> _saved = new();
 
     /// <summary>Where a save writes its text first; kept, so that a save that changes nothing allocates nothing.</summary>
     private readonly ArrayBufferWriter<byte> _text = new();
@@ -50,10 +51,16 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// Makes the renames in a folder durable (the folder's entries flushed to disk), so that a power cut after a
     /// save keeps either the old or the new file; null where only a killed process matters.
     /// </param>
-    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null)
+    /// <param name="flushToDisk">
+    /// Whether each file written waits for the disk to hold it before it is renamed into place, so that a power cut
+    /// keeps a whole file. The system keeps what a killed process wrote either way: false where only that matters, for
+    /// a store in a folder that lives as long as one test, whose saves would otherwise each wait for the disk twice.
+    /// </param>
+    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null, bool flushToDisk = true)
     {
         _log = log;
         _syncFolder = syncFolder;
+        _flushToDisk = flushToDisk;
         _writer = new Utf8JsonWriter(_text, new JsonWriterOptions { Indented = true, Encoder = WriteOptions.Encoder });
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
@@ -94,11 +101,11 @@ public sealed class JsonSettingsStore : ISettingsStore
         _writer.Reset();
         JsonSerializer.Serialize(_writer, _values, WriteOptions);
         _writer.Flush();
-        if (_fileIsWhole && _text.WrittenSpan.SequenceEqual(_saved) && File.Exists(FilePath))
+        ReadOnlySpan<byte> json = _text.WrittenSpan;
+        if (_fileIsWhole && json.SequenceEqual(_saved.WrittenSpan) && File.Exists(FilePath))
         {
             return;
         }
-        byte[] json = _text.WrittenSpan.ToArray();
         try
         {
             string target = SaveTarget();
@@ -108,7 +115,8 @@ public sealed class JsonSettingsStore : ISettingsStore
             }
             WriteAtomically(target, json);
             _fileIsWhole = true;
-            _saved = json;
+            _saved.ResetWrittenCount();
+            _saved.Write(json);
             // One flush of the folder makes its renames durable, the backup's beside the file included.
             _syncFolder?.Invoke(Path.GetDirectoryName(target)!);
         }
@@ -143,7 +151,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
-    private static void WriteAtomically(string path, byte[] bytes)
+    private void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         (string temporary, FileStream stream) = CreateTemporary(path);
         try
@@ -151,7 +159,7 @@ public sealed class JsonSettingsStore : ISettingsStore
             using (stream)
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(_flushToDisk);
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -164,16 +172,19 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     /// <summary>
     /// A new file beside <paramref name="path"/> under a name no other save uses, created exclusively: whatever
-    /// already stands under that name, a link included, is never opened, followed or truncated.
+    /// already stands under that name, a link included, is never opened, followed or truncated. Unbuffered: the
+    /// text is written in one go, and a buffer would be a few kilobytes of garbage at every save.
     /// </summary>
     private static (string Path, FileStream Stream) CreateTemporary(string path)
     {
+        Span<byte> name = stackalloc byte[6];
         for (int attempt = 1; ; attempt++)
         {
-            string temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}.tmp";
+            RandomNumberGenerator.Fill(name);
+            string temporary = $"{path}.{Convert.ToHexStringLower(name)}.tmp";
             try
             {
-                return (temporary, new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None));
+                return (temporary, new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0));
             }
             catch (IOException) when (attempt < 3 && Path.Exists(temporary))
             {

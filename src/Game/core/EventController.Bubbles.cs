@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Yume.Game.Dialogue;
 
@@ -16,5 +17,9 @@ public abstract partial class EventController
         fukidashiController?.ShowFukidashi(processIdOf(script, stepName), charaTalkList) ?? true;
 
     /// <summary>The name of one bubble step: the script's run-time class name followed directly by the step's name.</summary>
-    public static string processIdOf(object script, string stepName) => script.GetType().Name + stepName;
+    public static string processIdOf(object script, string stepName) =>
+        ProcessIds.GetOrAdd((script.GetType(), stepName), static step => step.Script.Name + step.Name);
+
+    // Made once per step: a bubble step asks for its name at every call.
+    private static readonly ConcurrentDictionary<(Type Script, string Name), string> ProcessIds = new();
 }

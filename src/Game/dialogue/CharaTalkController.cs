@@ -69,8 +69,9 @@ public sealed class CharaTalkController : Behaviour
     private UiImage? charaTalkCenter;
     private UiImage? charaTalkRight;
 
-    private readonly Dictionary<Texture, string> textureDic = BuildTextureDic();
-    private readonly Dictionary<Color, Tint> colorDic = new()
+    // Read only and the same in every scene: made once, not at every scene load.
+    private static readonly Dictionary<Texture, string> textureDic = BuildTextureDic();
+    private static readonly Dictionary<Color, Tint> colorDic = new()
     {
         [Color.white] = new Tint(1f, 1f, 1f, 1f),
         [Color.gray] = new Tint(0.5f, 0.5f, 0.5f, 1f),

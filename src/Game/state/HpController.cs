@@ -18,16 +18,24 @@ public sealed class HpController : Behaviour
     private string LostHpImage = "";
     private List<UiImage?> _HpList = new();
     private int _HpCount;
+    private SaveController? _store;
+
+    // The two pictures a heart shows, cut once: they are drawn again at every hit.
+    private Sprite? _whole;
+    private Sprite? _lost;
 
     // Never a real count, so the first fixed step always draws and stores what the scene starts with.
     private int _LastHpCount = -1;
 
     public int HpCount => _HpCount;
 
+    /// <summary>Made once: the count is stored at every hit.</summary>
+    private SaveController Store => _store ??= new SaveController(Runtime.Settings);
+
     protected override void OnStart()
     {
         _HpList = new List<UiImage?> { Hp1, Hp2, Hp3 };
-        _HpCount = new SaveController(Runtime.Settings).get_KeyHpCount();
+        _HpCount = Store.get_KeyHpCount();
     }
 
     public void Damage() => _HpCount = Math.Max(_HpCount - 1, 0);
@@ -45,7 +53,7 @@ public sealed class HpController : Behaviour
             DrawHearts();
             _LastHpCount = _HpCount;
             // A death stores full health: the chapter the game over reloads starts afresh.
-            new SaveController(Runtime.Settings).save_KeyHpCount(_HpCount > 0 ? _HpCount : SaveController.MaxHpCount);
+            Store.save_KeyHpCount(_HpCount > 0 ? _HpCount : SaveController.MaxHpCount);
         }
         if (eventController is null)
         {
@@ -67,7 +75,7 @@ public sealed class HpController : Behaviour
         {
             if (_HpList[i] is { } heart)
             {
-                heart.Sprite = HudSprite.Whole(Runtime, i < _HpCount ? HpImage : LostHpImage);
+                heart.Sprite = i < _HpCount ? _whole ??= HudSprite.Whole(Runtime, HpImage) : _lost ??= HudSprite.Whole(Runtime, LostHpImage);
             }
         }
     }

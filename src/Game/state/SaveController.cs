@@ -16,9 +16,10 @@ public partial class SaveController
     private readonly string _key_KeyItem2Status;
     private readonly string _key_KeyItem3Status;
     private readonly string _key_HpCount;
-    private readonly Dictionary<SceneNo, string> sceneDic;
-    private readonly Dictionary<PlaceNo, string> placeDic;
-    private readonly Dictionary<KeyItemStatus, string> keyItemStatusDic;
+    // Read only, and the same for every store: made once, as a store is made at every hit point and scene start.
+    private static readonly Dictionary<SceneNo, string> sceneDic = SceneTexts();
+    private static readonly Dictionary<PlaceNo, string> placeDic = PlaceTexts();
+    private static readonly Dictionary<KeyItemStatus, string> keyItemStatusDic = KeyItemTexts();
 
     /// <summary>Hit points of a heroine at full health; also what a missing or damaged count reads as.</summary>
     public const int MaxHpCount = 3;
@@ -33,9 +34,6 @@ public partial class SaveController
         _key_KeyItem2Status = "KeyItem2Status";
         _key_KeyItem3Status = "KeyItem3Status";
         _key_HpCount = "KeyHpCount";
-        sceneDic = SceneTexts();
-        placeDic = PlaceTexts();
-        keyItemStatusDic = KeyItemTexts();
     }
 
     /// <summary>The settings store this facade reads and writes.</summary>

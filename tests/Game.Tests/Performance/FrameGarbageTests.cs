@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yume.Engine.Hosting;
 using Yume.Engine.Input;
+using Yume.Game.Dialogue;
 using Yume.Game.Scenes.Chapters;
 using Yume.Game.Tests.Support;
 
@@ -33,6 +34,39 @@ public sealed class FrameGarbageTests
         long allocated = SteadyAllocation(() => host.Step(Frames));
         Assert.True(host.Scene.Get("FukidashiBackground").ActiveInHierarchy);
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// Bubble after bubble read by taps: pages turn, portraits and name plates change, the bubble closes and the next
+    /// one opens on records made the first time round.
+    /// </summary>
+    [Fact]
+    public void Reading_bubble_after_bubble_allocates_nothing()
+    {
+        using HeadlessHost host = GameHost.Create();
+        FukidashiController bubbles = host.Load("bubble_demo").Component<FukidashiController>("Fukidashi");
+        ReadOn(host, bubbles, Frames);
+        int opened = 0;
+        long allocated = SteadyAllocation(() => opened += ReadOn(host, bubbles, 2 * Frames));
+        Assert.True(opened >= 4, $"only {opened} bubbles opened");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Presses Space every few frames, as a reader taps on; how many bubbles opened meanwhile.</summary>
+    private static int ReadOn(HeadlessHost host, FukidashiController bubbles, int frames)
+    {
+        int opened = 0;
+        string shown = bubbles.getProcessId();
+        for (int frame = 0; frame < frames; frame += 8)
+        {
+            host.Press(Key.Space).Step(6);
+            if (!ReferenceEquals(bubbles.getProcessId(), shown))
+            {
+                shown = bubbles.getProcessId();
+                opened++;
+            }
+        }
+        return opened;
     }
 
     /// <summary>Scenes left alone go on by themselves: the level crossing flashes and its bar moves every step.</summary>

@@ -26,18 +26,7 @@ public abstract class Event_GameOver
         return true;
     }
 
-    protected bool event2()
-    {
-        var talk = new CharaTalk(
-            new[] { GameOverText },
-            CharaTalkController.Texture.hide,
-            CharaTalkController.Texture.hide,
-            CharaTalkController.Texture.hide,
-            CharaTalkController.Color.white,
-            CharaTalkController.Color.white,
-            CharaTalkController.Color.white);
-        return eventController.showFukidashi(this, new List<CharaTalk> { talk });
-    }
+    protected bool event2() => eventController.showFukidashi(this, Caption.Of(GameOverText));
 
     protected bool event3() => eventController.lightOff();
 

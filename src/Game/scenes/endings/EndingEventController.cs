@@ -104,16 +104,6 @@ public abstract class EndingEventController : EventController
     public bool theEnd(object script, [CallerMemberName] string stepName = "") => caption(script, TheEndText, stepName);
 
     /// <summary>A bubble of one page, <paramref name="text"/>, without portraits: the words of the game itself.</summary>
-    public bool caption(object script, string text, [CallerMemberName] string stepName = "")
-    {
-        var talk = new CharaTalk(
-            new[] { text },
-            CharaTalkController.Texture.hide,
-            CharaTalkController.Texture.hide,
-            CharaTalkController.Texture.hide,
-            CharaTalkController.Color.white,
-            CharaTalkController.Color.white,
-            CharaTalkController.Color.white);
-        return showFukidashi(script, new List<CharaTalk> { talk }, stepName);
-    }
+    public bool caption(object script, string text, [CallerMemberName] string stepName = "") =>
+        showFukidashi(script, Caption.Of(text), stepName);
 }

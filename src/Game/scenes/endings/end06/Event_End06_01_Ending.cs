@@ -87,7 +87,7 @@ public sealed class Event_End06_01_Ending
 
     private Charactor Stranger => eventController.Pervent;
 
-    private bool say(Speakers[] records, [CallerMemberName] string step = "") =>
+    private bool say(ReadOnlySpan<Speakers> records, [CallerMemberName] string step = "") =>
         eventController.say(this, records, step);
 
     private bool event1()
