@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Yume.Engine.Memory;
 using Yume.Engine.Platform;
 using Yume.Engine.Resources;
 
@@ -6,13 +7,16 @@ namespace Yume.Engine.Raylib.Ui;
 
 /// <summary>
 /// Catalogue textures uploaded on first use and kept, uploaded again if the catalogue's picture under that name
-/// is replaced; a name the catalogue lacks is reported once.
+/// is replaced, and copies of them at the sizes they are shown smaller at; a name the catalogue lacks is reported
+/// once.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, (Texture Source, Texture2D Uploaded)> _uploaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task> _painting = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, int Width, int Height), (Texture Source, Texture2D Uploaded)> _shrunk = new();
+    private (int Width, int Height) _screen;
     private readonly TextureCatalogue _catalogue;
     private readonly ILog _log;
 
@@ -27,7 +31,52 @@ internal sealed class TextureCache : IDisposable
     /// a tenth of a second) is painted on a worker thread and shows from the frame after it is done, so that the
     /// frame that first needs it does not stall.
     /// </summary>
-    public Texture2D? Get(string name)
+    public Texture2D? Get(string name) => Painted(name) is { } texture ? Uploaded(name, texture) : null;
+
+    /// <summary>
+    /// The texture to show <paramref name="name"/> at <paramref name="width"/>×<paramref name="height"/> pixels, or
+    /// null while it is still being painted. A picture shown smaller than it was painted (a portrait in a window
+    /// smaller than the full-HD screen it is laid out for) comes from a copy made once at that size, to be drawn
+    /// pixel for pixel without filtering: a software renderer then reads one pixel of it per pixel shown instead of
+    /// blending four, and the averaged copy is the smoother for it.
+    /// </summary>
+    public Texture2D? Get(string name, int width, int height)
+    {
+        if (Painted(name) is not { } texture)
+        {
+            return null;
+        }
+        if (width < 1 || height < 1 || width >= texture.Width || height >= texture.Height)
+        {
+            return Uploaded(name, texture);
+        }
+        var key = (name, width, height);
+        if (_shrunk.TryGetValue(key, out var known))
+        {
+            if (known.Source == texture)
+            {
+                return known.Uploaded;
+            }
+            Rl.UnloadTexture(known.Uploaded);
+        }
+        using NativeBuffer<byte> pixels = PictureShrink.Shrink(texture.Rgba, texture.Width, texture.Height, width, height);
+        Texture2D uploaded = Upload(pixels.Span, width, height, TextureFilter.Point);
+        _shrunk[key] = (texture, uploaded);
+        return uploaded;
+    }
+
+    /// <summary>Lets the copies made for another window size go: after a resize they are not shown again.</summary>
+    public void FitTo(int screenWidth, int screenHeight)
+    {
+        if (_screen == (screenWidth, screenHeight))
+        {
+            return;
+        }
+        _screen = (screenWidth, screenHeight);
+        UnloadShrunk();
+    }
+
+    private Texture? Painted(string name)
     {
         Texture? texture = _catalogue.IfPainted(name);
         if (texture is null)
@@ -44,8 +93,12 @@ internal sealed class TextureCache : IDisposable
                 // Painted and yet not there: the catalogue took a new picture under the name since.
                 _painting[name] = PaintAside(name);
             }
-            return null;
         }
+        return texture;
+    }
+
+    private Texture2D Uploaded(string name, Texture texture)
+    {
         if (_uploaded.TryGetValue(name, out var known))
         {
             if (known.Source == texture)
@@ -54,7 +107,7 @@ internal sealed class TextureCache : IDisposable
             }
             Rl.UnloadTexture(known.Uploaded);
         }
-        Texture2D uploaded = Upload(texture);
+        Texture2D uploaded = Upload(texture.Rgba, texture.Width, texture.Height, TextureFilter.Bilinear);
         _uploaded[name] = (texture, uploaded);
         return uploaded;
     }
@@ -63,25 +116,34 @@ internal sealed class TextureCache : IDisposable
     // own, so that the picture is not queued behind the music being made on the pool as a scene starts.
     private Task PaintAside(string name) => Task.Factory.StartNew(() => _catalogue.Get(name), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    private static unsafe Texture2D Upload(Texture texture)
+    private static unsafe Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height, TextureFilter filter)
     {
-        fixed (byte* pixels = texture.Rgba)
+        fixed (byte* pixels = rgba)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D uploaded = Rl.LoadTextureFromImage(image);
-            Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+            Rl.SetTextureFilter(uploaded, filter);
             // Clamped, not repeated: a smoothed edge must not borrow the opposite edge's pixels (a faint line
             // of a portrait's clothes across the top of its head).
             Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
             return uploaded;
         }
+    }
+
+    private void UnloadShrunk()
+    {
+        foreach (var (_, uploaded) in _shrunk.Values)
+        {
+            Rl.UnloadTexture(uploaded);
+        }
+        _shrunk.Clear();
     }
 
     public void Dispose()
@@ -91,5 +153,6 @@ internal sealed class TextureCache : IDisposable
             Rl.UnloadTexture(uploaded);
         }
         _uploaded.Clear();
+        UnloadShrunk();
     }
 }

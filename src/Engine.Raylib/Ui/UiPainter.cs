@@ -31,6 +31,7 @@ internal sealed unsafe class UiPainter
         _canvas = canvas;
         _width = width;
         _height = height;
+        _textures.FitTo(width, height);
         IReadOnlyList<UiElement> elements = scene.ComponentsOf<UiElement>();
         for (int i = 0; i < elements.Count; i++)
         {
@@ -69,15 +70,24 @@ internal sealed unsafe class UiPainter
             Panel(rect, image.CornerRadius, image.Color, image.BorderColor, image.BorderWidth);
             return;
         }
-        if (_textures.Get(textureName) is not { } texture)
+        if (image.Sprite is { } s)
+        {
+            if (_textures.Get(textureName) is { } sheet)
+            {
+                // Sprites are measured from the texture's lower-left corner; raylib measures from the top.
+                var source = new Rectangle(s.X, sheet.Height - s.Y - s.Height, s.Width, s.Height);
+                Rl.DrawTexturePro(sheet, source, rect, Vector2.Zero, 0f, image.Color.ToRaylib());
+            }
+            return;
+        }
+        // On whole pixels: a picture copied at its size on screen is then drawn one of its pixels to each.
+        var pixels = new Rectangle(MathF.Round(rect.X), MathF.Round(rect.Y), MathF.Round(rect.Width), MathF.Round(rect.Height));
+        if (_textures.Get(textureName, (int)pixels.Width, (int)pixels.Height) is not { } texture)
         {
             return;
         }
-        // Sprites are measured from the texture's lower-left corner; raylib measures from the top.
-        Rectangle source = image.Sprite is { } s
-            ? new Rectangle(s.X, texture.Height - s.Y - s.Height, s.Width, s.Height)
-            : new Rectangle(0, 0, texture.Width, texture.Height);
-        Rl.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, image.Color.ToRaylib());
+        bool copied = texture.Width == (int)pixels.Width && texture.Height == (int)pixels.Height;
+        Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), copied ? pixels : rect, Vector2.Zero, 0f, image.Color.ToRaylib());
     }
 
     private void Panel(Rectangle rect, float cornerRadius, EngineColor fill, EngineColor border, float borderWidth)
