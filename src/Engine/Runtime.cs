@@ -26,6 +26,8 @@ public sealed class Runtime
     private readonly Dictionary<Type, object> _globals = new();
     private readonly HashSet<(Component, string)> _reportedFailures = new();
     private string? _pendingScene;
+    private Scene? _lookedAtScene;
+    private long _lookedAtWakeVersion;
 
     public Runtime(RuntimeServices services)
     {
@@ -197,6 +199,12 @@ public sealed class Runtime
 
     private void StartNewBehaviours()
     {
+        // Nothing can have become live since the last pass that saw this version: the lists hold only what is asleep.
+        long version = Scene.WakeVersion;
+        if (ReferenceEquals(Scene, _lookedAtScene) && version == _lookedAtWakeVersion)
+        {
+            return;
+        }
         // Index loop: what a component does when it wakes may add components. Those woken, and those taken
         // out of the scene before they ever woke, leave the list only afterwards.
         List<Component> asleep = Scene.AsleepList;
@@ -235,6 +243,9 @@ public sealed class Runtime
             }
         }
         unstarted.RemoveAll(static b => b.Started || b.IsRemoved || b.Object.IsDestroyed);
+        // What the pass itself woke or added moved the version on, so the next pass looks again.
+        _lookedAtScene = Scene;
+        _lookedAtWakeVersion = version;
     }
 
     private void ForEachLiveBehaviour(Action<Behaviour> step, string callback)

@@ -66,7 +66,20 @@ public sealed class Scene
     /// <summary>Moves on whenever an object is switched on or off, destroyed or given a new parent anywhere in the scene.</summary>
     internal long ActiveFlagsVersion { get; private set; }
 
-    internal void ActiveFlagsChanged() => ActiveFlagsVersion++;
+    internal void ActiveFlagsChanged()
+    {
+        ActiveFlagsVersion++;
+        MayWake();
+    }
+
+    /// <summary>
+    /// Moves on whenever something happens that may make a component live that was not (an object switched on or
+    /// given a new parent, a component added or switched on) or take one out for good: while it stands still, the
+    /// asleep and unstarted lists hold nothing the engine could wake or drop, and need not be looked at.
+    /// </summary>
+    internal long WakeVersion { get; private set; }
+
+    internal void MayWake() => WakeVersion++;
 
     /// <summary>A new stamp for a transform that changed; later ones are larger (see <see cref="Transform.Stamp"/>).</summary>
     internal long NextStamp() => ++_stamps;
@@ -95,6 +108,7 @@ public sealed class Scene
     {
         _components.Add(component);
         _asleep.Add(component);
+        MayWake();
         if (component is Behaviour behaviour)
         {
             _unstarted.Add(behaviour);
@@ -108,6 +122,7 @@ public sealed class Scene
     internal void OnComponentRemoved(Component component)
     {
         _components.Remove(component);
+        MayWake();
         foreach (ComponentKind kind in _kinds.Values)
         {
             kind.Withdraw(component);
