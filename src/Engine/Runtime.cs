@@ -178,7 +178,7 @@ public sealed class Runtime
             RunFixedStep();
         }
         Ui.Update(Input);
-        ForEachLiveBehaviour(static b => b.FrameStep(), nameof(Behaviour.FrameStep));
+        ForEachLiveBehaviour(Scene.FrameStepList, static b => b.FrameStep(), nameof(Behaviour.FrameStep));
         AdvanceAnimation(Time.DeltaTime);
         Routines.ResumeAll();
         Audio.Update(realSeconds);
@@ -192,7 +192,7 @@ public sealed class Runtime
     private void RunFixedStep()
     {
         StartNewBehaviours();
-        ForEachLiveBehaviour(static b => b.FixedStep(), nameof(Behaviour.FixedStep));
+        ForEachLiveBehaviour(Scene.FixedStepList, static b => b.FixedStep(), nameof(Behaviour.FixedStep));
         Physics.Step(Scene, TimeState.FixedDelta);
         Time.CountFixedStep();
     }
@@ -248,9 +248,12 @@ public sealed class Runtime
         _lookedAtWakeVersion = version;
     }
 
-    private void ForEachLiveBehaviour(Action<Behaviour> step, string callback)
+    /// <summary>Calls <paramref name="step"/> on each of <paramref name="behaviours"/> (those with such a step of their own) that is live.</summary>
+    private void ForEachLiveBehaviour(List<Behaviour> behaviours, Action<Behaviour> step, string callback)
     {
-        CopyBehaviours();
+        // A copy: what a step does may add or take out behaviours.
+        _stepBuffer.Clear();
+        _stepBuffer.AddRange(behaviours);
         foreach (Behaviour b in _stepBuffer)
         {
             // A behaviour switched off or destroyed earlier in this pass is skipped.
@@ -282,12 +285,6 @@ public sealed class Runtime
             Log.Error($"{where.GetType().Name} on '{where.Object.Name}' failed in {callback}; the game goes on: {fault}");
         }
         return true;
-    }
-
-    private void CopyBehaviours()
-    {
-        _stepBuffer.Clear();
-        _stepBuffer.AddRange(Scene.ListOf<Behaviour>());
     }
 
     private void AdvanceAnimation(float seconds)

@@ -8,6 +8,9 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
     private readonly Dictionary<Type, ComponentKind> _kinds = new();
+    private readonly List<ComponentKind> _allKinds = new();
+    private readonly ComponentKind<Behaviour> _frameSteppers;
+    private readonly ComponentKind<Behaviour> _fixedSteppers;
     private readonly List<Component> _asleep = new();
     private readonly List<Behaviour> _unstarted = new();
     private long _stamps;
@@ -17,6 +20,8 @@ public sealed class Scene
     {
         Runtime = runtime;
         Name = name;
+        _frameSteppers = Kept(new ComponentKind<Behaviour>(_components, static b => Behaviour.HasOwn(b, nameof(Behaviour.FrameStep))));
+        _fixedSteppers = Kept(new ComponentKind<Behaviour>(_components, static b => Behaviour.HasOwn(b, nameof(Behaviour.FixedStep))));
     }
 
     public Runtime Runtime { get; }
@@ -45,10 +50,22 @@ public sealed class Scene
     {
         if (!_kinds.TryGetValue(typeof(T), out ComponentKind? kind))
         {
-            kind = new ComponentKind<T>(_components);
+            kind = Kept(new ComponentKind<T>(_components));
             _kinds.Add(typeof(T), kind);
         }
         return ((ComponentKind<T>)kind).Items;
+    }
+
+    /// <summary>The behaviours, in scene order, whose classes have a frame step of their own: those a frame's pass calls.</summary>
+    internal List<Behaviour> FrameStepList => _frameSteppers.Items;
+
+    /// <summary>The behaviours, in scene order, whose classes have a fixed step of their own.</summary>
+    internal List<Behaviour> FixedStepList => _fixedSteppers.Items;
+
+    private ComponentKind<T> Kept<T>(ComponentKind<T> kind) where T : Component
+    {
+        _allKinds.Add(kind);
+        return kind;
     }
 
     /// <summary>
@@ -113,7 +130,7 @@ public sealed class Scene
         {
             _unstarted.Add(behaviour);
         }
-        foreach (ComponentKind kind in _kinds.Values)
+        foreach (ComponentKind kind in _allKinds)
         {
             kind.Offer(component);
         }
@@ -123,7 +140,7 @@ public sealed class Scene
     {
         _components.Remove(component);
         MayWake();
-        foreach (ComponentKind kind in _kinds.Values)
+        foreach (ComponentKind kind in _allKinds)
         {
             kind.Withdraw(component);
         }
@@ -165,7 +182,7 @@ public sealed class Scene
     {
         _objects.RemoveAll(static o => o.IsDestroyed);
         _components.RemoveAll(static c => c.Object.IsDestroyed);
-        foreach (ComponentKind kind in _kinds.Values)
+        foreach (ComponentKind kind in _allKinds)
         {
             kind.WithdrawDestroyed();
         }
