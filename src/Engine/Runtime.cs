@@ -26,6 +26,8 @@ public sealed class Runtime
     private readonly Dictionary<Type, object> _globals = new();
     private readonly HashSet<(Component, string)> _reportedFailures = new();
     private string? _pendingScene;
+    private Scene? _lookedAtScene;
+    private long _lookedAtWakeVersion;
 
     public Runtime(RuntimeServices services)
     {
@@ -176,7 +178,7 @@ public sealed class Runtime
             RunFixedStep();
         }
         Ui.Update(Input);
-        ForEachLiveBehaviour(static b => b.FrameStep(), nameof(Behaviour.FrameStep));
+        ForEachLiveBehaviour(Scene.FrameStepList, static b => b.FrameStep(), nameof(Behaviour.FrameStep));
         AdvanceAnimation(Time.DeltaTime);
         Routines.ResumeAll();
         Audio.Update(realSeconds);
@@ -190,13 +192,19 @@ public sealed class Runtime
     private void RunFixedStep()
     {
         StartNewBehaviours();
-        ForEachLiveBehaviour(static b => b.FixedStep(), nameof(Behaviour.FixedStep));
+        ForEachLiveBehaviour(Scene.FixedStepList, static b => b.FixedStep(), nameof(Behaviour.FixedStep));
         Physics.Step(Scene, TimeState.FixedDelta);
         Time.CountFixedStep();
     }
 
     private void StartNewBehaviours()
     {
+        // Nothing can have become live since the last pass that saw this version: the lists hold only what is asleep.
+        long version = Scene.WakeVersion;
+        if (ReferenceEquals(Scene, _lookedAtScene) && version == _lookedAtWakeVersion)
+        {
+            return;
+        }
         // Index loop: what a component does when it wakes may add components. Those woken, and those taken
         // out of the scene before they ever woke, leave the list only afterwards.
         List<Component> asleep = Scene.AsleepList;
@@ -235,11 +243,17 @@ public sealed class Runtime
             }
         }
         unstarted.RemoveAll(static b => b.Started || b.IsRemoved || b.Object.IsDestroyed);
+        // What the pass itself woke or added moved the version on, so the next pass looks again.
+        _lookedAtScene = Scene;
+        _lookedAtWakeVersion = version;
     }
 
-    private void ForEachLiveBehaviour(Action<Behaviour> step, string callback)
+    /// <summary>Calls <paramref name="step"/> on each of <paramref name="behaviours"/> (those with such a step of their own) that is live.</summary>
+    private void ForEachLiveBehaviour(List<Behaviour> behaviours, Action<Behaviour> step, string callback)
     {
-        CopyBehaviours();
+        // A copy: what a step does may add or take out behaviours.
+        _stepBuffer.Clear();
+        _stepBuffer.AddRange(behaviours);
         foreach (Behaviour b in _stepBuffer)
         {
             // A behaviour switched off or destroyed earlier in this pass is skipped.
@@ -271,12 +285,6 @@ public sealed class Runtime
             Log.Error($"{where.GetType().Name} on '{where.Object.Name}' failed in {callback}; the game goes on: {fault}");
         }
         return true;
-    }
-
-    private void CopyBehaviours()
-    {
-        _stepBuffer.Clear();
-        _stepBuffer.AddRange(Scene.ListOf<Behaviour>());
     }
 
     private void AdvanceAnimation(float seconds)

@@ -57,7 +57,7 @@ public abstract class Collider : Component
     /// its object or a parent has changed since: most of a scene is scenery that never moves, and every fixed step
     /// asks this of every collider.
     /// </summary>
-    internal bool ActiveInWorld(out RigidBody? body, out WorldShape shape)
+    internal bool ActiveInWorld(out RigidBody? body)
     {
         long stamp = Transform.HierarchyStamp;
         if (stamp != _keptAt)
@@ -68,9 +68,11 @@ public abstract class Collider : Component
             _keptAt = stamp;
         }
         body = _keptBody;
-        shape = _keptShape;
         return _keptActive;
     }
+
+    /// <summary>The shape in the world as <see cref="ActiveInWorld"/> last worked it out, read in place.</summary>
+    internal ref readonly WorldShape KeptShape => ref _keptShape;
 
     /// <summary>A change of the shape's own size or offset: the kept placement is worked out again.</summary>
     protected void Reshaped() => _keptAt = 0;

@@ -66,7 +66,7 @@ public sealed class PhysicsWorld
         {
             // Live as Component.IsLive says, the walk up the parents kept from step to step.
             Collider collider = colliders[i];
-            if (!collider.Enabled || collider.IsRemoved || collider.Object.IsDestroyed || !collider.ActiveInWorld(out RigidBody? body, out WorldShape shape))
+            if (!collider.Enabled || collider.IsRemoved || collider.Object.IsDestroyed || !collider.ActiveInWorld(out RigidBody? body))
             {
                 continue;
             }
@@ -82,7 +82,13 @@ public sealed class PhysicsWorld
             {
                 body = null;
             }
-            _entries.Add(new Entry { Collider = collider, Body = body, Shape = shape });
+            // Written in place: a shape is a hundred bytes, and every live collider is gathered every step.
+            int index = _entries.Count;
+            CollectionsMarshal.SetCount(_entries, index + 1);
+            ref Entry entry = ref CollectionsMarshal.AsSpan(_entries)[index];
+            entry.Collider = collider;
+            entry.Body = body;
+            entry.Shape = collider.KeptShape;
         }
     }
 

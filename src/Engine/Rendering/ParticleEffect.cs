@@ -24,10 +24,28 @@ public sealed class ParticleEffect : Component
     // Every playing replays the same spread; a generator of its own, restarted in place, makes no garbage.
     private const uint FirstNoise = 2463534242u;
     private XorShift _noise = new(FirstNoise);
+    private const int ShockwaveParticles = 48;
+    private const int SparksPerFrame = 3;
+    private const float SparkLife = 0.6f;
+    private const float SmokeLife = 2.4f;
+    /// <summary>The frame rate room is made for; a faster one may still grow the lists, once.</summary>
+    private const int FramesPerSecond = 60;
     private readonly List<Particle> _shown = new();
     private float _elapsed = float.PositiveInfinity; // an effect waits until it is played
+    private ParticleKind _kind = ParticleKind.Smoke;
+    private float _duration = 1.5f;
 
-    public ParticleKind Kind { get; set; } = ParticleKind.Smoke;
+    public ParticleEffect() => Reserve();
+
+    public ParticleKind Kind
+    {
+        get => _kind;
+        set
+        {
+            _kind = value;
+            Reserve();
+        }
+    }
 
     public Color Color { get; set; } = new(0.8f, 0.8f, 0.85f, 0.7f);
 
@@ -35,7 +53,15 @@ public sealed class ParticleEffect : Component
     public float Scale { get; set; } = 10f;
 
     /// <summary>Seconds the effect emits.</summary>
-    public float Duration { get; set; } = 1.5f;
+    public float Duration
+    {
+        get => _duration;
+        set
+        {
+            _duration = value;
+            Reserve();
+        }
+    }
 
     /// <summary>Plays as soon as the effect is first live in its scene.</summary>
     public bool PlayOnStart { get; set; }
@@ -64,9 +90,9 @@ public sealed class ParticleEffect : Component
         _elapsed = 0f;
         if (Kind == ParticleKind.Shockwave)
         {
-            for (int i = 0; i < 48; i++)
+            for (int i = 0; i < ShockwaveParticles; i++)
             {
-                float angle = i / 48f * MathF.Tau;
+                float angle = i / (float)ShockwaveParticles * MathF.Tau;
                 Spawn(new Vector3(MathF.Cos(angle), 0.05f, MathF.Sin(angle)) * Scale * 1.6f, 0.9f, Scale * 0.18f);
             }
         }
@@ -88,17 +114,17 @@ public sealed class ParticleEffect : Component
         _elapsed += seconds;
         if (_elapsed < Duration && Kind != ParticleKind.Shockwave)
         {
-            int count = Kind == ParticleKind.Sparks ? 3 : 1;
+            int count = Kind == ParticleKind.Sparks ? SparksPerFrame : 1;
             for (int i = 0; i < count; i++)
             {
                 Vector3 spread = new(_noise.NextUnit() - 0.5f, _noise.NextUnit(), _noise.NextUnit() - 0.5f);
                 if (Kind == ParticleKind.Sparks)
                 {
-                    Spawn(spread * Scale * 2.5f, 0.6f, Scale * 0.05f);
+                    Spawn(spread * Scale * 2.5f, SparkLife, Scale * 0.05f);
                 }
                 else
                 {
-                    Spawn(new Vector3(spread.X * 0.4f, 0.5f + spread.Y * 0.5f, spread.Z * 0.4f) * Scale * 0.5f, 2.4f, Scale * 0.25f);
+                    Spawn(new Vector3(spread.X * 0.4f, 0.5f + spread.Y * 0.5f, spread.Z * 0.4f) * Scale * 0.5f, SmokeLife, Scale * 0.25f);
                 }
             }
         }
@@ -125,6 +151,24 @@ public sealed class ParticleEffect : Component
             _shown.Add(new Particle(p.Position, p.Size * Grow(t), Color.WithAlpha(Color.A * (1f - t))));
         }
     }
+
+    /// <summary>
+    /// Makes room, as the effect is set up with its scene, for as many particles as it can have alive at once at
+    /// the game's frame rate: a burst that plays later in the scene then grows no lists as it goes.
+    /// </summary>
+    private void Reserve()
+    {
+        int most = Kind switch
+        {
+            ParticleKind.Shockwave => ShockwaveParticles,
+            ParticleKind.Sparks => SparksPerFrame * FramesWithin(MathF.Min(Duration, SparkLife)),
+            _ => FramesWithin(MathF.Min(Duration, SmokeLife)),
+        };
+        _live.EnsureCapacity(most);
+        _shown.EnsureCapacity(most);
+    }
+
+    private static int FramesWithin(float seconds) => (int)MathF.Ceiling(MathF.Max(0f, seconds) * FramesPerSecond) + 1;
 
     private void Spawn(Vector3 velocity, float life, float size) =>
         _live.Add((Transform.Position, velocity, 0f, life, size));

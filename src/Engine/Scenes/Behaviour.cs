@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using Yume.Engine.Physics;
 using Yume.Engine.Timing;
 
@@ -11,7 +13,17 @@ namespace Yume.Engine.Scenes;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly ConcurrentDictionary<(Type Type, string Callback), bool> Overridden = new();
+
     internal bool Started { get; set; }
+
+    /// <summary>
+    /// Whether the behaviour's class has a step of its own by this name (<see cref="FrameStep"/>, <see cref="FixedStep"/>):
+    /// most of a town's behaviours only build themselves as the scene starts, and a pass need not call their empty steps.
+    /// </summary>
+    internal static bool HasOwn(Behaviour behaviour, string callback) =>
+        Overridden.GetOrAdd((behaviour.GetType(), callback), static key =>
+            key.Type.GetMethod(key.Callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour));
 
     /// <summary>Scene start: called once, the first frame the behaviour is live.</summary>
     protected internal virtual void OnStart()

@@ -4,6 +4,7 @@ namespace Yume.Engine.Scenes;
 public abstract class Component
 {
     private SceneObject? _object;
+    private bool _enabled = true;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
@@ -13,7 +14,18 @@ public abstract class Component
     public Runtime Runtime => Object.Scene.Runtime;
 
     /// <summary>A disabled component keeps its data but takes no part in steps, physics, drawing or input.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (value != _enabled)
+            {
+                _enabled = value;
+                _object?.Scene.MayWake();
+            }
+        }
+    }
 
     /// <summary>Enabled, still attached, and on an object that is active in the hierarchy.</summary>
     public bool IsLive => Enabled && !IsRemoved && _object is { ActiveInHierarchy: true, IsDestroyed: false };

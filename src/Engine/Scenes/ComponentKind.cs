@@ -16,13 +16,20 @@ internal abstract class ComponentKind
 
 internal sealed class ComponentKind<T> : ComponentKind where T : Component
 {
-    public ComponentKind(IEnumerable<Component> existing) => Items = existing.OfType<T>().ToList();
+    private readonly Func<T, bool>? _admits;
+
+    /// <summary>Lists the components of type <typeparamref name="T"/>, or only those <paramref name="admits"/> lets in.</summary>
+    public ComponentKind(IEnumerable<Component> existing, Func<T, bool>? admits = null)
+    {
+        _admits = admits;
+        Items = existing.OfType<T>().Where(item => admits?.Invoke(item) ?? true).ToList();
+    }
 
     public List<T> Items { get; }
 
     public override void Offer(Component component)
     {
-        if (component is T item)
+        if (component is T item && (_admits?.Invoke(item) ?? true))
         {
             Items.Add(item);
         }

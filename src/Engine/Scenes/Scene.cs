@@ -8,6 +8,9 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
     private readonly Dictionary<Type, ComponentKind> _kinds = new();
+    private readonly List<ComponentKind> _allKinds = new();
+    private readonly ComponentKind<Behaviour> _frameSteppers;
+    private readonly ComponentKind<Behaviour> _fixedSteppers;
     private readonly List<Component> _asleep = new();
     private readonly List<Behaviour> _unstarted = new();
     private long _stamps;
@@ -17,6 +20,8 @@ public sealed class Scene
     {
         Runtime = runtime;
         Name = name;
+        _frameSteppers = Kept(new ComponentKind<Behaviour>(_components, static b => Behaviour.HasOwn(b, nameof(Behaviour.FrameStep))));
+        _fixedSteppers = Kept(new ComponentKind<Behaviour>(_components, static b => Behaviour.HasOwn(b, nameof(Behaviour.FixedStep))));
     }
 
     public Runtime Runtime { get; }
@@ -45,10 +50,22 @@ public sealed class Scene
     {
         if (!_kinds.TryGetValue(typeof(T), out ComponentKind? kind))
         {
-            kind = new ComponentKind<T>(_components);
+            kind = Kept(new ComponentKind<T>(_components));
             _kinds.Add(typeof(T), kind);
         }
         return ((ComponentKind<T>)kind).Items;
+    }
+
+    /// <summary>The behaviours, in scene order, whose classes have a frame step of their own: those a frame's pass calls.</summary>
+    internal List<Behaviour> FrameStepList => _frameSteppers.Items;
+
+    /// <summary>The behaviours, in scene order, whose classes have a fixed step of their own.</summary>
+    internal List<Behaviour> FixedStepList => _fixedSteppers.Items;
+
+    private ComponentKind<T> Kept<T>(ComponentKind<T> kind) where T : Component
+    {
+        _allKinds.Add(kind);
+        return kind;
     }
 
     /// <summary>
@@ -66,7 +83,20 @@ public sealed class Scene
     /// <summary>Moves on whenever an object is switched on or off, destroyed or given a new parent anywhere in the scene.</summary>
     internal long ActiveFlagsVersion { get; private set; }
 
-    internal void ActiveFlagsChanged() => ActiveFlagsVersion++;
+    internal void ActiveFlagsChanged()
+    {
+        ActiveFlagsVersion++;
+        MayWake();
+    }
+
+    /// <summary>
+    /// Moves on whenever something happens that may make a component live that was not (an object switched on or
+    /// given a new parent, a component added or switched on) or take one out for good: while it stands still, the
+    /// asleep and unstarted lists hold nothing the engine could wake or drop, and need not be looked at.
+    /// </summary>
+    internal long WakeVersion { get; private set; }
+
+    internal void MayWake() => WakeVersion++;
 
     /// <summary>A new stamp for a transform that changed; later ones are larger (see <see cref="Transform.Stamp"/>).</summary>
     internal long NextStamp() => ++_stamps;
@@ -95,11 +125,12 @@ public sealed class Scene
     {
         _components.Add(component);
         _asleep.Add(component);
+        MayWake();
         if (component is Behaviour behaviour)
         {
             _unstarted.Add(behaviour);
         }
-        foreach (ComponentKind kind in _kinds.Values)
+        foreach (ComponentKind kind in _allKinds)
         {
             kind.Offer(component);
         }
@@ -108,7 +139,8 @@ public sealed class Scene
     internal void OnComponentRemoved(Component component)
     {
         _components.Remove(component);
-        foreach (ComponentKind kind in _kinds.Values)
+        MayWake();
+        foreach (ComponentKind kind in _allKinds)
         {
             kind.Withdraw(component);
         }
@@ -150,7 +182,7 @@ public sealed class Scene
     {
         _objects.RemoveAll(static o => o.IsDestroyed);
         _components.RemoveAll(static c => c.Object.IsDestroyed);
-        foreach (ComponentKind kind in _kinds.Values)
+        foreach (ComponentKind kind in _allKinds)
         {
             kind.WithdrawDestroyed();
         }

@@ -91,11 +91,27 @@ public sealed class CharaTalkController : Behaviour
     {
         // Her faces are painted (once in a game) before the first bubble asks for them, on a thread of their own, so
         // that the first page of a chapter is not shown without her; everyone else is painted when first shown.
+        // Once they are, a scene start has no thread to start.
         TextureCatalogue textures = Runtime.Textures;
-        Task.Factory.StartNew(() => Array.ForEach(HeroineFaces, name => textures.Get(name)), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        if (!AllPainted(textures, HeroineFaces))
+        {
+            Task.Factory.StartNew(() => Array.ForEach(HeroineFaces, name => textures.Get(name)), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
         // The words and the name plates are read now too, not in the step that opens the first bubble.
         Runtime.Global<DialogueText.Cache>().Prepare(Runtime, Runtime.Scene.Name);
         NamePlates.Of(Runtime);
+    }
+
+    private static bool AllPainted(TextureCatalogue textures, string[] names)
+    {
+        foreach (string name in names)
+        {
+            if (textures.Contains(name) && textures.IfPainted(name) is null)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Shows <paramref name="texture"/> in a slot tinted by <paramref name="color"/>; returns its name plate, which only a white portrait has.</summary>

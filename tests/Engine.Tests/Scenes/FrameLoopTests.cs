@@ -38,7 +38,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void A_behaviour_starts_and_steps_only_while_its_whole_branch_is_switched_on()
+    public void A_behaviour_starts_and_steps_only_while_it_and_its_whole_branch_are_switched_on()
     {
         using var host = new HeadlessHost(new MemoryContentSource());
         Scene scene = host.EnterNewScene();
@@ -46,10 +46,13 @@ public sealed class FrameLoopTests
         SceneObject shed = scene.CreateObject("shed");
         SceneObject lamp = scene.CreateObject("lamp", street);
         Counter counter = lamp.AddComponent<Counter>();
+        Counter bell = scene.CreateObject("bell").AddComponent<Counter>();
+        bell.Enabled = false;
         street.SetActive(false);
         shed.SetActive(false);
         host.Step(30);
         Assert.Equal((0, 0), (counter.Starts, counter.Frames));
+        Assert.Equal((0, 0), (bell.Starts, bell.Frames));
 
         street.SetActive(true);
         host.Step(3);
@@ -64,6 +67,11 @@ public sealed class FrameLoopTests
         host.Step(3);
         Assert.Equal((1, 4), (counter.Starts, counter.Frames));
         Assert.DoesNotContain(lamp, scene.Objects);
+
+        Assert.Equal(0, bell.Starts);
+        bell.Enabled = true; // switched on by itself, on an object that was on all along
+        host.Step(2);
+        Assert.Equal((1, 2), (bell.Starts, bell.Frames));
     }
 
     [Fact]

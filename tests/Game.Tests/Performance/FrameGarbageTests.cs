@@ -1,6 +1,8 @@
 using System.Numerics;
 using Yume.Engine.Hosting;
 using Yume.Engine.Input;
+using Yume.Engine.Rendering;
+using Yume.Game.Core;
 using Yume.Game.Dialogue;
 using Yume.Game.Scenes.Chapters;
 using Yume.Game.Tests.Support;
@@ -50,6 +52,34 @@ public sealed class FrameGarbageTests
         long allocated = SteadyAllocation(() => opened += ReadOn(host, bubbles, 2 * Frames));
         Assert.True(opened >= 4, $"only {opened} bubbles opened");
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// The last ending's smoke and bursts of light, each played for the first time well into the scene, as its story
+    /// plays them: one of each kind first, so that only what a first playing makes is measured. The others are
+    /// played in two rounds, each with both kinds, and the smaller counts: a first playing that grows its lists shows
+    /// in both, a one-off of the machine's (as in the steady measure below) in one.
+    /// </summary>
+    [Fact]
+    public void Smoke_and_bursts_playing_for_the_first_time_allocate_nothing()
+    {
+        using HeadlessHost host = GameHost.Create();
+        host.Load("stage_end06").Step(60);
+        List<ParticleEffect> effects = host.Scene.ComponentsOf<ParticleEffect>().ToList();
+        List<ParticleEffect> first = effects.DistinctBy(e => e.Kind).ToList();
+        List<ParticleEffect> later = effects.Except(first).ToList();
+        List<ParticleEffect>[] rounds = [later.Where((_, i) => i % 2 == 0).ToList(), later.Where((_, i) => i % 2 == 1).ToList()];
+        Assert.All(rounds, round => Assert.Equal(first.Count, round.DistinctBy(e => e.Kind).Count()));
+        void Play(List<ParticleEffect> some)
+        {
+            foreach (ParticleEffect effect in some)
+            {
+                EventController.playEffect(effect, Vector3.Zero);
+                host.Step(180);
+            }
+        }
+        Play(first);
+        Assert.Equal(0, System.Math.Min(Allocated(() => Play(rounds[0])), Allocated(() => Play(rounds[1]))));
     }
 
     /// <summary>Presses Space every few frames, as a reader taps on; how many bubbles opened meanwhile.</summary>

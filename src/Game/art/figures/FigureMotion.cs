@@ -15,14 +15,34 @@ public sealed class FigureMotion
 
     private readonly FigureRig _rig;
     private readonly float[] _weights = new float[Enum.GetValues<FigurePose>().Length];
+    private readonly TurnedJoint _torso;
+    private readonly TurnedJoint _head;
+    private readonly TurnedJoint _thighLeft;
+    private readonly TurnedJoint _thighRight;
+    private readonly TurnedJoint _kneeLeft;
+    private readonly TurnedJoint _kneeRight;
+    private readonly TurnedJoint _armLeft;
+    private readonly TurnedJoint _armRight;
     private Joints _now;
     private float _phase;
 
-    public FigureMotion(FigureRig rig) => _rig = rig;
+    public FigureMotion(FigureRig rig)
+    {
+        _rig = rig;
+        _torso = new TurnedJoint(rig.Torso);
+        _head = new TurnedJoint(rig.Head);
+        _thighLeft = new TurnedJoint(rig.ThighLeft);
+        _thighRight = new TurnedJoint(rig.ThighRight);
+        _kneeLeft = new TurnedJoint(rig.KneeLeft);
+        _kneeRight = new TurnedJoint(rig.KneeRight);
+        _armLeft = new TurnedJoint(rig.ArmLeft);
+        _armRight = new TurnedJoint(rig.ArmRight);
+    }
 
     /// <summary>One frame: the stride advances by scaled seconds, the joints ease toward the pose by real ones.</summary>
     public void Step(FigurePose pose, float scaledSeconds, float realSeconds, float time)
     {
+        float breath = Breath(time);
         float rate = pose switch { FigurePose.Walk => WalkRate, FigurePose.Run => RunRate, _ => 0f };
         _phase = (_phase + scaledSeconds * rate * MathF.Tau) % (MathF.Tau * 1000f);
         float k = 1f - MathF.Exp(-Ease * realSeconds);
@@ -34,10 +54,10 @@ public sealed class FigureMotion
             {
                 // A running weighted average of the poses still in the blend.
                 total += _weights[p];
-                _now = Joints.Lerp(_now, Target((FigurePose)p, time), _weights[p] / total);
+                _now = Joints.Lerp(_now, Target((FigurePose)p, breath), _weights[p] / total);
             }
         }
-        Apply(time);
+        Apply(breath);
     }
 
     /// <summary>Takes the pose at once, with no easing: a figure as the scene opens.</summary>
@@ -45,13 +65,17 @@ public sealed class FigureMotion
     {
         Array.Clear(_weights);
         _weights[(int)pose] = 1f;
-        _now = Target(pose, time);
-        Apply(time);
+        float breath = Breath(time);
+        _now = Target(pose, breath);
+        Apply(breath);
     }
 
-    private Joints Target(FigurePose pose, float time) => _rig.Hops ? Hop(pose) : Stride(pose, time);
+    /// <summary>The rise and fall of breathing at rest, -1..1: worked out once a frame for the chest and the arms.</summary>
+    private static float Breath(float time) => MathF.Sin(time * MathF.Tau * 0.35f);
 
-    private Joints Stride(FigurePose pose, float time)
+    private Joints Target(FigurePose pose, float breath) => _rig.Hops ? Hop(pose) : Stride(pose, breath);
+
+    private Joints Stride(FigurePose pose, float breath)
     {
         float s = MathF.Sin(_phase);
         float bounce = MathF.Abs(MathF.Cos(_phase));
@@ -70,7 +94,6 @@ public sealed class FigureMotion
                 return new Joints(ThighLeft: 0f, ThighRight: 0f, KneeLeft: -5f, KneeRight: -5f,
                     ArmLeft: 10f, ArmRight: 10f, ArmOut: 78f, LegOut: 12f, Lean: 0f, Nod: -25f, Drop: 0f, Bob: 0f);
             default:
-                float breath = MathF.Sin(time * MathF.Tau * 0.35f);
                 return new Joints(ThighLeft: 0f, ThighRight: 0f, KneeLeft: 0f, KneeRight: 0f,
                     ArmLeft: 2f * breath, ArmRight: 2f * breath, ArmOut: 6f + 1.5f * breath, LegOut: 2f, Lean: 0f, Nod: 1.5f * breath, Drop: 0f, Bob: 0f);
         }
@@ -86,35 +109,47 @@ public sealed class FigureMotion
             ArmOut: limp, LegOut: limp * 0.5f, Lean: height > 0f ? -8f * lift : 0f, Nod: 0f, Drop: 0f, Bob: height * lift);
     }
 
-    private void Apply(float time)
+    private void Apply(float breath)
     {
         FigureRig r = _rig;
         r.Body.LocalPosition = new Vector3(0f, _now.Bob - _now.Drop, 0f);
-        if (r.Torso is not null)
-        {
-            r.Torso.LocalRotation = FigureRig.Turn(r.Lean + _now.Lean, 0f);
-        }
-        if (r.Head is not null)
-        {
-            r.Head.LocalRotation = FigureRig.Turn(_now.Nod, 0f);
-        }
+        _torso.Turn(r.Lean + _now.Lean, 0f);
+        _head.Turn(_now.Nod, 0f);
         if (r.Chest is not null)
         {
-            float breath = 1f + 0.025f * MathF.Sin(time * MathF.Tau * 0.35f);
-            r.Chest.LocalScale = r.ChestScale * new Vector3(1f, breath, 1f);
+            r.Chest.LocalScale = r.ChestScale * new Vector3(1f, 1f + 0.025f * breath, 1f);
         }
-        Turn(r.ThighLeft, _now.ThighLeft, -_now.LegOut);
-        Turn(r.ThighRight, _now.ThighRight, _now.LegOut);
-        Turn(r.KneeLeft, _now.KneeLeft, 0f);
-        Turn(r.KneeRight, _now.KneeRight, 0f);
-        Turn(r.ArmLeft, _now.ArmLeft, -_now.ArmOut);
-        Turn(r.ArmRight, _now.ArmRight, _now.ArmOut);
+        _thighLeft.Turn(_now.ThighLeft, -_now.LegOut);
+        _thighRight.Turn(_now.ThighRight, _now.LegOut);
+        _kneeLeft.Turn(_now.KneeLeft, 0f);
+        _kneeRight.Turn(_now.KneeRight, 0f);
+        _armLeft.Turn(_now.ArmLeft, -_now.ArmOut);
+        _armRight.Turn(_now.ArmRight, _now.ArmOut);
     }
 
-    private static void Turn(Yume.Engine.Scenes.Transform? joint, float forward, float outward)
+    /// <summary>
+    /// A joint of the rig (or none) and the angles it was last turned to. Turned again to the very same angles it is
+    /// left as it is, the rotation being the same: standing, only the arms and the head breathe, and a crowd of
+    /// figures would otherwise build every leg's rotation anew every frame.
+    /// </summary>
+    private sealed class TurnedJoint(Yume.Engine.Scenes.Transform? joint)
     {
-        if (joint is not null)
+        private bool _turned;
+        private int _forwardBits;
+        private int _outwardBits;
+
+        public void Turn(float forward, float outward)
         {
+            // Compared bit for bit, so that a zero turned to a negative zero still reaches the transform as before.
+            int forwardBits = BitConverter.SingleToInt32Bits(forward);
+            int outwardBits = BitConverter.SingleToInt32Bits(outward);
+            if (joint is null || (_turned && forwardBits == _forwardBits && outwardBits == _outwardBits))
+            {
+                return;
+            }
+            _turned = true;
+            _forwardBits = forwardBits;
+            _outwardBits = outwardBits;
             joint.LocalRotation = FigureRig.Turn(forward, outward);
         }
     }

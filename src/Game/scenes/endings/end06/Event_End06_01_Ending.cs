@@ -75,6 +75,29 @@ public sealed class Event_End06_01_Ending
             .Select(i => (i % 2 == 0) == leftFirst ? Pair(W(left), G(right)) : Pair(G(left), W(right)))
             .ToArray();
 
+    // The steps whose records take turns are laid out once: a step asks for its records at every call.
+    private static readonly Speakers[] Event6Speakers = [Pair(W(talk_meiko_reverse), G(talk_yuko)), .. Turns(talk_ryotaro_reverse, talk_yuko, 6), Nobody];
+
+    private static readonly Speakers[] Event11Speakers =
+    [
+        Pair(G(talk_ryotaro_reverse), W(talk_devil)), Pair(W(talk_ryotaro_reverse), G(talk_devil)),
+        .. Turns(talk_yucco, talk_devil, 5),
+        Pair(G(talk_yucco), W(talk_yuko)), Pair(W(talk_ryotaro_reverse), G(talk_yuko)),
+        Pair(G(talk_ryotaro_reverse), W(talk_devil)), Right(talk_yuko),
+    ];
+
+    private static readonly Speakers[] Event16Speakers = Turns(talk_meiko_reverse, talk_yuko, 3, leftFirst: false);
+
+    private static readonly Speakers[] Event22Speakers =
+    [
+        Pair(W(talk_yucco), G(talk_yuko)), Nobody, .. Turns(talk_yucco, talk_yuko, 3, leftFirst: false),
+        Pair(W(talk_meiko), G(talk_yuko)),
+    ];
+
+    private static readonly Speakers[] Event31Speakers = Turns(talk_meiko, talk_stranger, 14, leftFirst: false);
+
+    private static readonly Speakers[] Event51Speakers = Turns(talk_meiko, talk_yuko, 3);
+
     private SceneObject Heroine => eventController.Player!.Object;
 
     private Charactor Yuko => eventController.Yuko;
@@ -107,7 +130,7 @@ public sealed class Event_End06_01_Ending
     private bool event5() => eventController.charaTurnaround(Meiko, Yuko.Object, TurnSpeed);
 
     // She cannot end the world: a devil made it for her, in a bargain.
-    private bool event6() => say([Pair(W(talk_meiko_reverse), G(talk_yuko)), .. Turns(talk_ryotaro_reverse, talk_yuko, 6), Nobody]);
+    private bool event6() => say(Event6Speakers);
 
     // He comes out of his smoke.
     private bool event7() => effectAndWait(eventController.Smoke1, Devil.Transform.Position, 1000);
@@ -128,13 +151,7 @@ public sealed class Event_End06_01_Ending
         & eventController.charaTurnaround(Yuko, Devil.Object, TurnSpeed);
 
     // The price of the world was the rabbit and Yuko's soul; someone in her place would set her free.
-    private bool event11() => say(
-    [
-        Pair(G(talk_ryotaro_reverse), W(talk_devil)), Pair(W(talk_ryotaro_reverse), G(talk_devil)),
-        .. Turns(talk_yucco, talk_devil, 5),
-        Pair(G(talk_yucco), W(talk_yuko)), Pair(W(talk_ryotaro_reverse), G(talk_yuko)),
-        Pair(G(talk_ryotaro_reverse), W(talk_devil)), Right(talk_yuko),
-    ]);
+    private bool event11() => say(Event11Speakers);
 
     private bool event12() => eventController.charaTurnaround(Meiko, Yuko.Object, TurnSpeed);
 
@@ -146,7 +163,7 @@ public sealed class Event_End06_01_Ending
     private bool event15() => eventController.charaTurnaround(Yuko, Meiko.Object, TurnSpeed);
 
     // Yuko says she can bear being alone for ever.
-    private bool event16() => say(Turns(talk_meiko_reverse, talk_yuko, 3, leftFirst: false));
+    private bool event16() => say(Event16Speakers);
 
     private bool event17() => eventController.playerTurnaround(Yuko.Object, TurnSpeed);
 
@@ -161,11 +178,7 @@ public sealed class Event_End06_01_Ending
     private bool event21() => eventController.playerWalk(Yuko.Object, ToYuko);
 
     // The photo from the secret base; Meiko has an idea for getting out.
-    private bool event22() => say(
-    [
-        Pair(W(talk_yucco), G(talk_yuko)), Nobody, .. Turns(talk_yucco, talk_yuko, 3, leftFirst: false),
-        Pair(W(talk_meiko), G(talk_yuko)),
-    ]);
+    private bool event22() => say(Event22Speakers);
 
     // Meiko's plan, told over the black.
     private bool event27() => say([Nobody]);
@@ -181,7 +194,7 @@ public sealed class Event_End06_01_Ending
     private bool event30() => eventController.charaTurnaround(Meiko, Stranger.Object, TurnSpeed);
 
     // The stranger wants more of Meiko's skin; Meiko stays calm and promises her beauty.
-    private bool event31() => say(Turns(talk_meiko, talk_stranger, 14, leftFirst: false));
+    private bool event31() => say(Event31Speakers);
 
     // He is back, in his smoke, where Meiko has led her.
     private bool event34()
@@ -254,7 +267,7 @@ public sealed class Event_End06_01_Ending
     private bool event50() => eventController.charaTurnaround(Meiko, Yuko.Object, TurnSpeed);
 
     // Meiko remembers everything, is sorry, says goodbye and thanks Yuko.
-    private bool event51() => say(Turns(talk_meiko, talk_yuko, 3));
+    private bool event51() => say(Event51Speakers);
 
     private bool event52() => burstAndHide(eventController.ShockWave1, Meiko.Object);
 
