@@ -11,12 +11,15 @@ namespace Yume.Bench;
 /// <summary>
 /// The headless host playing each scene: how much faster than real time, what a frame costs, what a frame
 /// allocates, how long a load takes. Every stretch is played through once first: the JIT's tiers promote code only
-/// after it has run for a while, and a long game spends its time in that promoted code.
+/// after it has run for a while, and a long game spends its time in that promoted code. A minute of play takes
+/// the host a twentieth of a second or so, which a busy machine's other work can double, so each stretch is timed
+/// three times and the middle one kept (its full collections are all three's).
 /// </summary>
 internal static class HeadlessBench
 {
     private const double PlaySeconds = 60;
     private const double SpeedTarget = 500;
+    private const int Timings = 3;
 
     /// <summary>A way of playing a scene; <paramref name="Player"/> makes what it needs (a seeded generator) before the clock starts.</summary>
     private sealed record Stretch(string Label, string Scene, Func<Action<HeadlessHost, int>> Player, bool StoryStarted = false);
@@ -30,12 +33,13 @@ internal static class HeadlessBench
             Measure(stretch, PlaySeconds);
         }
         Console.WriteLine();
-        Console.WriteLine($"Headless, {PlaySeconds} s of play per stretch (each played once before, to warm up):");
+        Console.WriteLine($"Headless, {PlaySeconds} s of play per stretch (each played once before, to warm up; the middle of {Timings} timings):");
         Console.WriteLine($"  {"stretch",-24} {"load ms",8} {"× real time",12} {"µs/frame",9} {"cpu µs",7} {"fixed steps",11} {"B/frame",9} {"gen2",5} {"loads",5}  ended in");
         var results = new List<(string Label, Result Result)>();
         foreach (Stretch stretch in stretches)
         {
-            Result result = Measure(stretch, PlaySeconds);
+            Result[] timings = Enumerable.Range(0, Timings).Select(_ => Measure(stretch, PlaySeconds)).OrderBy(r => r.Speed).ToArray();
+            Result result = timings[Timings / 2] with { FullCollections = timings.Sum(r => r.FullCollections) };
             result.Print(stretch.Label);
             results.Add((stretch.Label, result));
         }
@@ -114,6 +118,9 @@ internal static class HeadlessBench
         int scenesEntered = 0;
         host.Runtime.SceneLoaded += _ => scenesEntered++;
         Action<HeadlessHost, int> player = stretch.Player();
+        // What the stretches before left behind (whole runtimes, which a game has one of) is not this one's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         int fullCollections = GC.CollectionCount(2);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         double cpu = ThreadClock.Microseconds();
