@@ -11,6 +11,7 @@ namespace Yume.Engine.Audio.Synthesis;
 /// The mix is made a block at a time and never held whole: what must be known of the whole piece before a sample
 /// is kept (its level; for a piece that plays once, where it falls silent) is found by going through the mix
 /// beforehand, each time made again. Only the finished 16-bit clip and, for a loop, its folded start are held.
+/// A loop's loudness adds up its start last, after the rest, since the start is only final once all of the piece is mixed.
 /// </remarks>
 public static class ScoreRenderer
 {
@@ -57,7 +58,7 @@ public static class ScoreRenderer
         {
             int folded = System.Math.Min(length, total - length);
             using var head = new Stereo(buffers, folded);
-            float peak = 0;
+            var level = new Level(score.LevelKind);
             Through(total, (start, left, right) =>
             {
                 Span<float> hl = head.Left;
@@ -74,22 +75,11 @@ public static class ScoreRenderer
                         hl[at % length] += left[i];
                         hr[at % length] += right[i];
                     }
-                    else
-                    {
-                        peak = System.Math.Max(peak, System.Math.Max(System.Math.Abs(left[i]), System.Math.Abs(right[i])));
-                    }
                 }
+                // The rest of the loop is final as it comes, and measured so; the start is measured once all that folds onto it is in.
+                level.Add(Past(folded, start, Before(length, start, left)), Past(folded, start, Before(length, start, right)));
             });
-            var level = new Level(score.LevelKind);
             level.Add(head.Left, head.Right);
-            if (score.LevelKind == LevelKind.Rms)
-            {
-                Through(length, (start, left, right) => level.Add(Past(folded, start, left), Past(folded, start, right)));
-            }
-            else
-            {
-                level.AddPeak(peak);
-            }
             float gain = level.Gain(score, length);
             var kept = new NativeBuffer<short>(length * 2);
             Write(kept.Span, 0, head.Left, head.Right, gain);
@@ -151,6 +141,10 @@ public static class ScoreRenderer
             }
         }
 
+        /// <summary>The part of a run of samples before <paramref name="end"/>.</summary>
+        private static ReadOnlySpan<float> Before(int end, int start, ReadOnlySpan<float> run) =>
+            run[..System.Math.Clamp(end - start, 0, run.Length)];
+
         /// <summary>The part of a run of samples from <paramref name="first"/> on.</summary>
         private static ReadOnlySpan<float> Past(int first, int start, ReadOnlySpan<float> run) =>
             run[System.Math.Clamp(first - start, 0, run.Length)..];
@@ -196,8 +190,6 @@ public static class ScoreRenderer
                 }
             }
         }
-
-        public void AddPeak(float peak) => _peak = System.Math.Max(_peak, peak);
 
         /// <summary>The gain that brings the piece to its score's level, measured over <paramref name="measured"/> samples.</summary>
         public float Gain(Score score, int measured)
