@@ -18,7 +18,7 @@ internal static class MusicFiles
         {
             return make();
         }
-        string path = Path.Combine(folder, string.Concat(key.Select(c => char.IsAsciiLetterOrDigit(c) || c == '_' ? c : '-')) + Extension);
+        string path = Path.Combine(folder, FileName(key));
         AudioClip? made = null;
         try
         {
@@ -31,12 +31,37 @@ internal static class MusicFiles
                 made.Save(part);
                 File.Move(part, path, overwrite: true);
                 Free(made);
+                RemoveOlder(folder, name, path);
             }
             return AudioClip.FromFile(name, path, sampleRate, 2);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return made is { IsFreed: false } ? made : make();
+        }
+    }
+
+    /// <summary>The file's name: the key (the piece's name, its rate and its score's hash) in letters a file system keeps.</summary>
+    private static string FileName(string key) => Kept(key) + Extension;
+
+    private static string Kept(string text) => string.Concat(text.Select(c => char.IsAsciiLetterOrDigit(c) || c == '_' ? c : '-'));
+
+    /// <summary>Removes the piece's files from scores it had before, which nothing reads again; one that will not go stays.</summary>
+    private static void RemoveOlder(string folder, string name, string kept)
+    {
+        foreach (string file in Directory.EnumerateFiles(folder, Kept(name + ":") + "*" + Extension))
+        {
+            try
+            {
+                if (file != kept)
+                {
+                    File.Delete(file);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Tried again when the piece is next written.
+            }
         }
     }
 

@@ -29,12 +29,16 @@ public sealed class MusicFilesTests
     }
 
     [Fact]
-    public void A_piece_whose_file_is_there_is_read_from_it_and_not_made_again_unless_the_file_is_cut_short()
+    public void A_piece_whose_file_is_there_is_read_from_it_and_not_made_again_unless_the_file_is_cut_short_and_files_of_old_scores_go()
     {
         string folder = Directory.CreateTempSubdirectory("yume-music-").FullName;
         try
         {
+            string stale = Path.Combine(folder, Tracks.EventSadness + "-32000-0FF1CE.pcm");
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(stale, new byte[4]); // the piece from a score it no longer has
             string file = MadeOnce(folder);
+            Assert.False(File.Exists(stale));
             long size = new FileInfo(file).Length;
             File.WriteAllBytes(file, Enumerable.Repeat((byte)7, (int)size).ToArray());
             Assert.All(Played(folder).Take(100).ToArray(), s => Assert.Equal(0x0707, s));
