@@ -8,6 +8,7 @@ using Yume.Engine.Raylib.Hosting;
 using Yume.Engine.Raylib.Text;
 using Yume.Engine.Settings;
 using Yume.Game;
+using Yume.Game.Audio;
 
 namespace Yume.Desktop;
 
@@ -107,7 +108,7 @@ public sealed class DesktopSession : IDisposable
             window.Dispose();
             return (null, $"No usable Japanese font. Install one with: sudo apt-get install fonts-noto-cjk (or {FontSetting.HowToChoose}).");
         }
-        DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library);
+        DeviceAudioOutput? audio = silent ? null : DeviceAudioOutput.Open(runtime.Audio.Library, Path.Combine(dataDir, GameAudio.Folder));
         if (audio is null && !silent)
         {
             log.Warn("No sound device could be opened; the game runs silent.");

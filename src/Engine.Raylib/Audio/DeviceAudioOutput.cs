@@ -12,15 +12,23 @@ public sealed class DeviceAudioOutput : IAudioOutput, IDisposable
 
     private DeviceAudioOutput(AudioLibrary library) => _library = library;
 
-    /// <summary>Opens the sound device; null when there is none (the game then runs silent).</summary>
-    public static DeviceAudioOutput? Open(AudioLibrary library)
+    /// <summary>
+    /// Opens the sound device; null when there is none (the game then runs silent). Music made for it is kept in
+    /// <paramref name="musicFolder"/>, when given, and played from there.
+    /// </summary>
+    public static DeviceAudioOutput? Open(AudioLibrary library, string? musicFolder = null)
     {
         using (new NativeErrorsMuted())
         {
             Rl.SetAudioStreamBufferSizeDefault(StreamVoice.ChunkFrames);
             Rl.InitAudioDevice();
         }
-        return Rl.IsAudioDeviceReady() ? new DeviceAudioOutput(library) : null;
+        if (!Rl.IsAudioDeviceReady())
+        {
+            return null;
+        }
+        library.DiskFolder = musicFolder;
+        return new DeviceAudioOutput(library);
     }
 
     public void Sync(IReadOnlyList<AudioSource> sources, AudioSystem system)

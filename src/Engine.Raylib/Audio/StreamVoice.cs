@@ -4,8 +4,8 @@ using Yume.Engine.Audio;
 namespace Yume.Engine.Raylib.Audio;
 
 /// <summary>
-/// One source's sound on the device: its clip streamed straight from the clip's own samples, a chunk at a time,
-/// so that no copy of a long piece of music is made. Follows the source: plays from where its playback clock is,
+/// One source's sound on the device: its clip streamed straight from the clip's own samples (or its file), a chunk at
+/// a time, so that no copy of a long piece of music is made. Follows the source: plays from where its playback clock is,
 /// restarts on a new play, wraps when it loops, goes silent but keeps running when muted. It holds the clip while it
 /// plays, so that the samples it reads are not freed under it when the library lets the clip go.
 /// </summary>
@@ -59,7 +59,6 @@ internal sealed unsafe class StreamVoice : IDisposable
 
     private void Feed(bool loop)
     {
-        ReadOnlySpan<short> samples = Clip.Samples;
         int channels = Clip.Channels;
         long frames = Clip.FrameCount;
         // Whole runs at a time: the rest of the clip, then (looping) its start again, then silence past a one-shot's end.
@@ -77,7 +76,7 @@ internal sealed unsafe class StreamVoice : IDisposable
                 _frame += ChunkFrames - filled;
                 break;
             }
-            samples.Slice((int)(_frame * channels), run * channels).CopyTo(_chunk.AsSpan(filled * channels));
+            Clip.Read((int)(_frame * channels), _chunk.AsSpan(filled * channels, run * channels));
             filled += run;
             _frame += run;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Yume.Engine.Memory;
 
 namespace Yume.Engine.Audio;
@@ -10,7 +12,8 @@ namespace Yume.Engine.Audio;
 /// The synthesiser's clips keep their samples outside the collector's heap (a piece of music is megabytes, made as
 /// a scene starts, and would count against its large-object budget): they are freed when the last of the clip's
 /// holders (a library that keeps it, a voice that plays it) lets go, and the clip is then made again if wanted.
-/// A clip nobody has held yet keeps its samples until it is collected.
+/// A clip nobody has held yet keeps its samples until it is collected. A clip may also be read from a file as it
+/// plays, which holds none of its samples in memory; the file is closed once the last holder lets go.
 /// </remarks>
 public sealed class AudioClip
 {
@@ -19,6 +22,7 @@ public sealed class AudioClip
 
     private readonly short[]? _array;
     private readonly NativeBuffer<short>? _native;
+    private readonly SafeFileHandle? _file;
     private readonly int _length;
     private readonly object _gate = new();
     private int _holders;
@@ -30,6 +34,9 @@ public sealed class AudioClip
     /// <summary>A clip that owns <paramref name="samples"/> and frees them once the last of its holders lets go.</summary>
     public AudioClip(string name, NativeBuffer<short> samples, int sampleRate, int channels) : this(name, samples.Length, sampleRate, channels) =>
         _native = samples;
+
+    private AudioClip(string name, SafeFileHandle file, int sampleRate, int channels) : this(name, (int)(RandomAccess.GetLength(file) / sizeof(short)), sampleRate, channels) =>
+        _file = file;
 
     private AudioClip(string name, int length, int sampleRate, int channels)
     {
@@ -45,8 +52,44 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    /// <summary>The samples; reading a freed clip's throws <see cref="ObjectDisposedException"/>.</summary>
-    public ReadOnlySpan<short> Samples => _array ?? (ReadOnlySpan<short>)_native!.Span;
+    /// <summary>A clip read from a file of interleaved 16-bit samples (the machine's byte order) as it plays.</summary>
+    public static AudioClip FromFile(string name, string path, int sampleRate, int channels) =>
+        new(name, File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete), sampleRate, channels);
+
+    /// <summary>
+    /// The samples; reading a freed clip's throws <see cref="ObjectDisposedException"/>. A clip read from a file reads
+    /// them all into memory here; playback reads it a part at a time through <see cref="Read"/>.
+    /// </summary>
+    public ReadOnlySpan<short> Samples => _array ?? (_native is not null ? _native.Span : ReadAll());
+
+    /// <summary>Copies the samples from <paramref name="offset"/> on into <paramref name="into"/>.</summary>
+    public void Read(int offset, Span<short> into)
+    {
+        if (_file is null)
+        {
+            Samples.Slice(offset, into.Length).CopyTo(into);
+            return;
+        }
+        Span<byte> bytes = MemoryMarshal.AsBytes(into);
+        long at = offset * (long)sizeof(short);
+        while (bytes.Length > 0)
+        {
+            int read = RandomAccess.Read(_file, bytes, at);
+            if (read == 0)
+            {
+                throw new EndOfStreamException($"The clip '{Name}' ends before its file says.");
+            }
+            bytes = bytes[read..];
+            at += read;
+        }
+    }
+
+    /// <summary>Writes the samples to a file <see cref="FromFile"/> reads.</summary>
+    public void Save(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(MemoryMarshal.AsBytes(Samples));
+    }
 
     public int SampleRate { get; }
 
@@ -101,6 +144,14 @@ public sealed class AudioClip
             _freed = true;
         }
         _native?.Dispose();
+        _file?.Dispose();
+    }
+
+    private short[] ReadAll()
+    {
+        var all = new short[_length];
+        Read(0, all);
+        return all;
     }
 
     /// <summary>A float sample (−1..1, beyond is clipped) as the nearest 16-bit value.</summary>

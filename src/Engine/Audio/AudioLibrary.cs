@@ -16,6 +16,12 @@ public sealed class AudioLibrary
     private readonly object _gate = new();
     private bool _working;
 
+    /// <summary>
+    /// Where music made to be heard is kept on disk and played from, rather than held in memory (set where there is
+    /// a sound device); null keeps it in memory.
+    /// </summary>
+    public string? DiskFolder { get; set; }
+
     /// <summary>Registers a clip that is kept once made.</summary>
     public void Register(string name, Func<AudioClip> make) =>
         Add(new ClipEntry(name, null, _ => make()));

@@ -33,8 +33,10 @@ public static class GameAudio
             string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}";
             if (score.Loop)
             {
-                double seconds = (double)ScoreRenderer.PieceFrames(score) / ScoreRenderer.DefaultSampleRate;
-                library.Register(score.Name, seconds, buffers => ClipCache.Get(key, () => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers)));
+                int frames = ScoreRenderer.PieceFrames(score);
+                double seconds = (double)frames / ScoreRenderer.DefaultSampleRate;
+                library.Register(score.Name, seconds, buffers => ClipCache.Get(key, () => MusicFiles.Get(library.DiskFolder, key, score.Name, ScoreRenderer.DefaultSampleRate, frames,
+                    () => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers))));
             }
             else
             {

@@ -3,61 +3,73 @@ using Yume.Engine.Memory;
 namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>
-/// The working buffers of a render (the two sides, the room's input, a voice's echoes, one note's sound), kept
-/// from one render to the next on the same thread and outside the collector's heap: preparing many pieces then
-/// leaves no large garbage behind, and nothing stays once the buffers are disposed. Each buffer may be longer
-/// than asked for; only the asked-for part is cleared and handed out.
+/// The working buffers of renders (a block of the mix, a voice's echoes, the sound of each note still ringing),
+/// lent out and given back, kept from one render to the next on the same thread and outside the collector's heap:
+/// preparing many pieces then leaves no garbage behind, and nothing stays once the buffers are disposed. A buffer
+/// lent may be longer than asked for; only the asked-for part is cleared, and only that is used.
 /// </summary>
 public sealed class RenderBuffers : IDisposable
 {
-    private NativeBuffer<float>? _left;
-    private NativeBuffer<float>? _right;
-    private NativeBuffer<float>? _send;
-    private NativeBuffer<float>? _echo;
-    private NativeBuffer<float>? _echoOdd;
-    private NativeBuffer<float>? _echoEven;
-    private NativeBuffer<float>? _noteLeft;
-    private NativeBuffer<float>? _noteRight;
+    private readonly List<NativeBuffer<float>> _free = new();
+    private readonly List<NativeBuffer<float>> _lent = new();
 
-    internal Span<float> Left(int length) => Take(ref _left, length);
+    /// <param name="blockFrames">How many samples a render mixes at a time (made even): the block changes no sample,
+    /// only how much is held at once and how often the mix steps from voice to voice.</param>
+    public RenderBuffers(int blockFrames = 4096)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(blockFrames, 1);
+        BlockFrames = blockFrames + (blockFrames & 1);
+    }
 
-    internal Span<float> Right(int length) => Take(ref _right, length);
+    public int BlockFrames { get; }
 
-    internal Span<float> Send(int length) => Take(ref _send, length);
+    /// <summary>A buffer of at least <paramref name="length"/> items, the first <paramref name="length"/> of them zero.</summary>
+    internal NativeBuffer<float> Lend(int length)
+    {
+        int best = -1;
+        for (int i = 0; i < _free.Count; i++)
+        {
+            if (_free[i].Length >= length && (best < 0 || _free[i].Length < _free[best].Length))
+            {
+                best = i;
+            }
+        }
+        NativeBuffer<float> buffer;
+        if (best < 0)
+        {
+            // None fits: one too short goes, so that the pool holds no more buffers than are ever lent at once.
+            if (_free.Count > 0)
+            {
+                _free[^1].Dispose();
+                _free.RemoveAt(_free.Count - 1);
+            }
+            buffer = new NativeBuffer<float>(length);
+        }
+        else
+        {
+            buffer = _free[best];
+            _free.RemoveAt(best);
+            buffer.Span[..length].Clear();
+        }
+        _lent.Add(buffer);
+        return buffer;
+    }
 
-    internal Span<float> Echo(int length) => Take(ref _echo, length);
-
-    /// <summary>The echoes of a voice's last delay that come from one side, and from the other.</summary>
-    internal Span<float> EchoOdd(int length) => Take(ref _echoOdd, length);
-
-    internal Span<float> EchoEven(int length) => Take(ref _echoEven, length);
-
-    internal Span<float> NoteLeft(int length) => Take(ref _noteLeft, length);
-
-    internal Span<float> NoteRight(int length) => Take(ref _noteRight, length);
+    internal void GiveBack(NativeBuffer<float> buffer)
+    {
+        if (_lent.Remove(buffer))
+        {
+            _free.Add(buffer);
+        }
+    }
 
     public void Dispose()
     {
-        _left?.Dispose();
-        _right?.Dispose();
-        _send?.Dispose();
-        _echo?.Dispose();
-        _echoOdd?.Dispose();
-        _echoEven?.Dispose();
-        _noteLeft?.Dispose();
-        _noteRight?.Dispose();
-    }
-
-    private static Span<float> Take(ref NativeBuffer<float>? buffer, int length)
-    {
-        if (buffer is null || buffer.Length < length)
+        foreach (NativeBuffer<float> buffer in _free.Concat(_lent))
         {
-            buffer?.Dispose();
-            buffer = new NativeBuffer<float>(length);
-            return buffer.Span;
+            buffer.Dispose();
         }
-        Span<float> part = buffer.Span[..length];
-        part.Clear();
-        return part;
+        _free.Clear();
+        _lent.Clear();
     }
 }

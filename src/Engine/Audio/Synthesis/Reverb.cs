@@ -25,6 +25,10 @@ public sealed class Reverb
     private readonly AllPass _diffuseA;
     private readonly AllPass _diffuseB;
     private readonly int _block;
+    private readonly float[] _frames;
+    private bool _pending;
+    private float _pendingLeft;
+    private float _pendingRight;
 
     public Reverb(ReverbSettings settings, int sampleRate)
     {
@@ -36,6 +40,7 @@ public sealed class Reverb
             _gains[i] = (float)System.Math.Pow(10, -3.0 * length / (settings.DecaySeconds * rate));
         }
         _block = _lines.Min(l => l.Length);
+        _frames = new float[_block * Lines];
         _damping = (float)System.Math.Clamp(settings.Damping, 0, 0.95);
         _diffuseA = new AllPass((int)(0.0053 * rate), 0.6f);
         _diffuseB = new AllPass((int)(0.0079 * rate), 0.6f);
@@ -48,7 +53,19 @@ public sealed class Reverb
     /// Runs <paramref name="input"/> through the room, adding its sound times <paramref name="wet"/> to both
     /// outputs. The input is used up: it is diffused in place, which spares a copy the length of the piece.
     /// </summary>
-    public void Process(Span<float> input, Span<float> left, Span<float> right, float wet)
+    public void Process(Span<float> input, Span<float> left, Span<float> right, float wet) => Feed(input, last: true, left, right, wet);
+
+    /// <summary>How many samples of the room's sound <see cref="Feed"/> has given so far.</summary>
+    public int Written { get; private set; }
+
+    /// <summary>
+    /// Runs the next block of the room's input through it (every block but the last of an even length) and adds the
+    /// room's sound times <paramref name="wet"/> to the outputs, from sample <see cref="Written"/> on; returns how many
+    /// samples it added. Between two samples at half rate lies one that needs the next, so the sound lags its input
+    /// by up to two samples until the last block; the rooms's state goes on from block to block, so a piece fed in
+    /// blocks sounds exactly as one fed whole. The input is used up: it is diffused in place.
+    /// </summary>
+    public int Feed(Span<float> input, bool last, Span<float> left, Span<float> right, float wet)
     {
         // Down to half rate by averaging pairs (which silences what the half rate cannot hold); the room's
         // left side is then written where its input was read, its right side into the freed second half.
@@ -62,23 +79,46 @@ public sealed class Reverb
         _diffuseA.Run(low);
         _diffuseB.Run(low);
         Run(low, lowRight);
-        // Back up to the full rate, halfway samples between their neighbours.
+        // Back up to the full rate, halfway samples between their neighbours (the last pair's halfway sample is its own).
         float half = wet * 0.5f;
-        for (int i = 0; i < 2 * count; i++)
+        int written = 0;
+        if (_pending && count > 0)
         {
-            int j = i >> 1;
-            int next = System.Math.Min(j + 1, count - 1);
-            float between = (i & 1) * 0.5f;
-            left[i] += (low[j] + between * (low[next] - low[j])) * half;
-            right[i] += (lowRight[j] + between * (lowRight[next] - lowRight[j])) * half;
+            written = Up(_pendingLeft, low[0], _pendingRight, lowRight[0], left, right, written, half);
         }
+        for (int j = 0; j + 1 < count; j++)
+        {
+            written = Up(low[j], low[j + 1], lowRight[j], lowRight[j + 1], left, right, written, half);
+        }
+        if (count > 0)
+        {
+            (_pending, _pendingLeft, _pendingRight) = (true, low[count - 1], lowRight[count - 1]);
+        }
+        if (last && _pending)
+        {
+            written = Up(_pendingLeft, _pendingLeft, _pendingRight, _pendingRight, left, right, written, half);
+            _pending = false;
+        }
+        Written += written;
+        return written;
+    }
+
+    private static int Up(float from, float to, float fromRight, float toRight, Span<float> left, Span<float> right, int at, float half)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            float between = i * 0.5f;
+            left[at + i] += (from + between * (to - from)) * half;
+            right[at + i] += (fromRight + between * (toRight - fromRight)) * half;
+        }
+        return at + 2;
     }
 
     /// <summary>The room at half rate: reads <paramref name="signal"/> and replaces it by the left side; writes the right into <paramref name="toRight"/>.</summary>
     private void Run(Span<float> signal, Span<float> toRight)
     {
         // The eight lines side by side, sample by sample, so that one vector holds every line at a time.
-        var frames = new float[_block * Lines];
+        float[] frames = _frames;
         Vector256<float> damped = Vector256.Create(_damped);
         Vector256<float> gains = Vector256.Create(_gains);
         Vector256<float> damping = Vector256.Create(_damping);

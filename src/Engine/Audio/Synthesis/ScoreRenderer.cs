@@ -7,12 +7,16 @@ namespace Yume.Engine.Audio.Synthesis;
 /// echoes, the room) and that tail is folded back onto its start, so the loop plays as if it had always
 /// been going round: the last sample leads into the first without a click.
 /// </summary>
+/// <remarks>
+/// The mix is made a block at a time and never held whole: what must be known of the whole piece before a sample
+/// is kept (its level; for a piece that plays once, where it falls silent) is found by going through the mix
+/// beforehand, each time made again. Only the finished 16-bit clip and, for a loop, its folded start are held.
+/// A loop's loudness adds up its start last, after the rest, since the start is only final once all of the piece is mixed.
+/// </remarks>
 public static class ScoreRenderer
 {
     /// <summary>Enough for soft music and small effects, and a third less memory than CD rate.</summary>
     public const int DefaultSampleRate = 32000;
-
-    private const double FadeSeconds = 0.01;
 
     public static AudioClip Render(Score score, int sampleRate = DefaultSampleRate, RenderBuffers? buffers = null)
     {
@@ -29,108 +33,200 @@ public static class ScoreRenderer
             foreach (ScoreNote note in voice.Notes)
             {
                 int start = (int)System.Math.Round(note.StartBeat * samplesPerBeat);
-                soundEnd = System.Math.Max(soundEnd, start + voice.Instrument.Length(Request(voice, note, samplesPerBeat, sampleRate)) + VoiceMixer.EchoTail(voice, samplesPerBeat));
+                soundEnd = System.Math.Max(soundEnd, start + voice.Instrument.Length(VoiceMixer.Request(voice, note, samplesPerBeat, sampleRate)) + VoiceMixer.EchoTail(voice, samplesPerBeat));
             }
         }
         int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb) + VoiceMixer.LooseSeconds, sampleRate);
-
-        Span<float> left = buffers.Left(total);
-        Span<float> right = buffers.Right(total);
-        Span<float> send = buffers.Send(total);
-        for (int v = 0; v < score.Voices.Count; v++)
-        {
-            var noise = new NoiseSource((uint)(v + 1) * 2654435761u);
-            var mixer = new VoiceMixer(score.Voices[v], (uint)(v + 1) * 40503u, samplesPerBeat, left, right, send, buffers);
-            foreach (ScoreNote note in score.Voices[v].Notes)
-            {
-                mixer.Play(note, Request(score.Voices[v], note, samplesPerBeat, sampleRate), ref noise);
-            }
-            mixer.Echo();
-        }
-        new Reverb(score.Reverb, sampleRate).Process(send, left, right, (float)score.Reverb.Wet);
-        FadeOut(left, right, total, Decay.Samples(FadeSeconds, sampleRate));
-
-        int length = score.Loop ? Fold(left, right, total, pieceLength) : AudibleEnd(left, right, total);
-        if (!score.Loop)
-        {
-            FadeOut(left, right, length, Decay.Samples(FadeSeconds, sampleRate));
-        }
-        float gain = LevelGain(score, left, right, score.Loop ? length : System.Math.Min(pieceLength, length));
-        var kept = new NativeBuffer<short>(length * 2);
-        Span<short> samples = kept.Span;
-        for (int i = 0; i < length; i++)
-        {
-            samples[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain));
-            samples[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain));
-        }
-        return new AudioClip(score.Name, kept, sampleRate, 2);
+        var piece = new Piece(score, sampleRate, total, buffers);
+        return score.Loop ? piece.Loop(pieceLength) : piece.Once(pieceLength);
     }
 
     /// <summary>Frames the score's bars last: a looping piece's length, known without rendering it.</summary>
     public static int PieceFrames(Score score, int sampleRate = DefaultSampleRate) =>
         (int)System.Math.Round(score.LengthBeats * (score.SecondsPerBeat * sampleRate));
 
-    private static NoteRequest Request(ScoreVoice voice, ScoreNote note, double samplesPerBeat, int sampleRate) =>
-        new(note.Pitch, note.Velocity, System.Math.Max(1, (int)System.Math.Round(note.Beats * voice.Gate * samplesPerBeat)), sampleRate);
-
-    /// <summary>Adds everything past the loop's end onto its start, round and round, and returns the loop's length.</summary>
-    private static int Fold(Span<float> left, Span<float> right, int total, int loopLength)
+    /// <summary>The passes through one score's mix, and what each learns of it.</summary>
+    private sealed class Piece(Score score, int sampleRate, int total, RenderBuffers buffers)
     {
-        for (int i = loopLength; i < total; i++)
-        {
-            left[i % loopLength] += left[i];
-            right[i % loopLength] += right[i];
-        }
-        return loopLength;
-    }
+        private delegate void Samples(int start, ReadOnlySpan<float> left, ReadOnlySpan<float> right);
 
-    /// <summary>Where a one-shot sound has faded below hearing.</summary>
-    private static int AudibleEnd(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int total)
-    {
-        float peak = 0;
-        for (int i = 0; i < total; i++)
+        /// <summary>
+        /// A loop: everything past its end is added onto its start, round and round. Only the start that receives
+        /// it is kept aside; the rest of the loop is final as it comes.
+        /// </summary>
+        public AudioClip Loop(int length)
         {
-            peak = System.Math.Max(peak, System.Math.Max(System.Math.Abs(left[i]), System.Math.Abs(right[i])));
-        }
-        float threshold = peak * 0.0005f;
-        int end = total;
-        while (end > 1 && System.Math.Abs(left[end - 1]) <= threshold && System.Math.Abs(right[end - 1]) <= threshold)
-        {
-            end--;
-        }
-        return end;
-    }
-
-    private static void FadeOut(Span<float> left, Span<float> right, int length, int fade)
-    {
-        fade = System.Math.Min(fade, length);
-        for (int i = 0; i < fade; i++)
-        {
-            float g = (float)i / fade;
-            left[length - 1 - i] *= g;
-            right[length - 1 - i] *= g;
-        }
-    }
-
-    private static float LevelGain(Score score, ReadOnlySpan<float> left, ReadOnlySpan<float> right, int measured)
-    {
-        double level = 0;
-        if (score.LevelKind == LevelKind.Rms)
-        {
-            double sum = 0;
-            for (int i = 0; i < measured; i++)
+            int folded = System.Math.Min(length, total - length);
+            using var head = new Stereo(buffers, folded);
+            var level = new Level(score.LevelKind);
+            Through(total, (start, left, right) =>
             {
-                sum += left[i] * (double)left[i] + right[i] * (double)right[i];
-            }
-            level = System.Math.Sqrt(sum / (2.0 * System.Math.Max(1, measured)));
+                Span<float> hl = head.Left;
+                Span<float> hr = head.Right;
+                for (int i = 0; i < left.Length; i++)
+                {
+                    int at = start + i;
+                    if (at < folded)
+                    {
+                        (hl[at], hr[at]) = (left[i], right[i]);
+                    }
+                    else if (at >= length)
+                    {
+                        hl[at % length] += left[i];
+                        hr[at % length] += right[i];
+                    }
+                }
+                // The rest of the loop is final as it comes, and measured so; the start is measured once all that folds onto it is in.
+                level.Add(Past(folded, start, Before(length, start, left)), Past(folded, start, Before(length, start, right)));
+            });
+            level.Add(head.Left, head.Right);
+            float gain = level.Gain(score, length);
+            var kept = new NativeBuffer<short>(length * 2);
+            Write(kept.Span, 0, head.Left, head.Right, gain);
+            Through(length, (start, left, right) =>
+                Write(kept.Span, System.Math.Max(start, folded), Past(folded, start, left), Past(folded, start, right), gain));
+            return new AudioClip(score.Name, kept, sampleRate, 2);
         }
-        else
+
+        /// <summary>A piece that plays once: it ends where it has faded below hearing, with a short fade of its own.</summary>
+        public AudioClip Once(int pieceLength)
         {
-            for (int i = 0; i < measured; i++)
+            float peak = 0;
+            Through(total, (_, left, right) =>
             {
-                level = System.Math.Max(level, System.Math.Max(System.Math.Abs(left[i]), System.Math.Abs(right[i])));
+                for (int i = 0; i < left.Length; i++)
+                {
+                    peak = System.Math.Max(peak, System.Math.Max(System.Math.Abs(left[i]), System.Math.Abs(right[i])));
+                }
+            });
+            float threshold = peak * 0.0005f;
+            int length = 1;
+            Through(total, (start, left, right) =>
+            {
+                for (int i = 0; i < left.Length; i++)
+                {
+                    if (System.Math.Abs(left[i]) > threshold || System.Math.Abs(right[i]) > threshold)
+                    {
+                        length = System.Math.Max(length, start + i + 1);
+                    }
+                }
+            });
+            int fade = System.Math.Min(Decay.Samples(PieceMix.FadeSeconds, sampleRate), length);
+            int measured = System.Math.Min(pieceLength, length);
+            var level = new Level(score.LevelKind);
+            using var faded = new Stereo(buffers, 0);
+            Through(measured, (start, left, right) =>
+            {
+                Fade(faded, start, left, right, length, fade);
+                level.Add(faded.Left[..left.Length], faded.Right[..right.Length]);
+            });
+            float gain = level.Gain(score, measured);
+            var kept = new NativeBuffer<short>(length * 2);
+            Through(length, (start, left, right) =>
+            {
+                Fade(faded, start, left, right, length, fade);
+                Write(kept.Span, start, faded.Left[..left.Length], faded.Right[..right.Length], gain);
+            });
+            return new AudioClip(score.Name, kept, sampleRate, 2);
+        }
+
+        /// <summary>Goes through the mix, made anew, up to <paramref name="end"/>.</summary>
+        private void Through(int end, Samples samples)
+        {
+            using var mix = new PieceMix(score, sampleRate, total, buffers);
+            while (mix.Next(out int start, out ReadOnlySpan<float> left, out ReadOnlySpan<float> right) && start < end)
+            {
+                int count = System.Math.Min(left.Length, end - start);
+                samples(start, left[..count], right[..count]);
             }
         }
-        return level <= 1e-9 ? 1f : (float)(System.Math.Pow(10, score.LevelDb / 20) / level);
+
+        /// <summary>The part of a run of samples before <paramref name="end"/>.</summary>
+        private static ReadOnlySpan<float> Before(int end, int start, ReadOnlySpan<float> run) =>
+            run[..System.Math.Clamp(end - start, 0, run.Length)];
+
+        /// <summary>The part of a run of samples from <paramref name="first"/> on.</summary>
+        private static ReadOnlySpan<float> Past(int first, int start, ReadOnlySpan<float> run) =>
+            run[System.Math.Clamp(first - start, 0, run.Length)..];
+
+        /// <summary>Copies a run into <paramref name="into"/> with the end's fade (the last <paramref name="fade"/> samples before <paramref name="length"/>) put on.</summary>
+        private static void Fade(Stereo into, int start, ReadOnlySpan<float> left, ReadOnlySpan<float> right, int length, int fade)
+        {
+            into.Ensure(left.Length);
+            Span<float> l = into.Left[..left.Length];
+            Span<float> r = into.Right[..right.Length];
+            left.CopyTo(l);
+            right.CopyTo(r);
+            PieceMix.FadeOut(l, r, start, length, fade);
+        }
+
+        private static void Write(Span<short> samples, int start, ReadOnlySpan<float> left, ReadOnlySpan<float> right, float gain)
+        {
+            for (int i = 0; i < left.Length; i++)
+            {
+                samples[2 * (start + i)] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain));
+                samples[2 * (start + i) + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain));
+            }
+        }
+    }
+
+    /// <summary>A piece's loudness, measured over its samples in order.</summary>
+    private sealed class Level(LevelKind kind)
+    {
+        private double _sum;
+        private double _peak;
+
+        public void Add(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+        {
+            for (int i = 0; i < left.Length; i++)
+            {
+                if (kind == LevelKind.Rms)
+                {
+                    _sum += left[i] * (double)left[i] + right[i] * (double)right[i];
+                }
+                else
+                {
+                    _peak = System.Math.Max(_peak, System.Math.Max(System.Math.Abs(left[i]), System.Math.Abs(right[i])));
+                }
+            }
+        }
+
+        /// <summary>The gain that brings the piece to its score's level, measured over <paramref name="measured"/> samples.</summary>
+        public float Gain(Score score, int measured)
+        {
+            double level = kind == LevelKind.Rms ? System.Math.Sqrt(_sum / (2.0 * System.Math.Max(1, measured))) : _peak;
+            return level <= 1e-9 ? 1f : (float)(System.Math.Pow(10, score.LevelDb / 20) / level);
+        }
+    }
+
+    /// <summary>A pair of working buffers for both sides, lent by the render's buffers and given back when done.</summary>
+    private sealed class Stereo(RenderBuffers buffers, int length) : IDisposable
+    {
+        private NativeBuffer<float> _left = buffers.Lend(length);
+        private NativeBuffer<float> _right = buffers.Lend(length);
+
+        public int Length { get; private set; } = length;
+
+        public Span<float> Left => _left.Span[..Length];
+
+        public Span<float> Right => _right.Span[..Length];
+
+        /// <summary>Makes the pair at least <paramref name="length"/> long (its samples are then not kept).</summary>
+        public void Ensure(int length)
+        {
+            if (length > _left.Length)
+            {
+                Dispose();
+                _left = buffers.Lend(length);
+                _right = buffers.Lend(length);
+            }
+            Length = System.Math.Max(Length, length);
+        }
+
+        public void Dispose()
+        {
+            buffers.GiveBack(_left);
+            buffers.GiveBack(_right);
+        }
     }
 }

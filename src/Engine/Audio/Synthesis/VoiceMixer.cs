@@ -1,7 +1,14 @@
+using Yume.Engine.Memory;
+
 namespace Yume.Engine.Audio.Synthesis;
 
-/// <summary>Puts one voice's notes into the mix: its level, its side, its echoes and its share of the room.</summary>
-internal ref struct VoiceMixer
+/// <summary>
+/// Puts one voice's notes into the mix, a block at a time: its level, its side, its echoes and its share of the
+/// room. Each note is made whole when the block it starts in is mixed, in the score's order, and rings on into the
+/// blocks after; the echoes carry on from block to block. Every sample is summed in the same order as if the voice
+/// were mixed over the whole piece at once (its notes in order, then its echoes), so blocks change no sample.
+/// </summary>
+internal sealed class VoiceMixer : IDisposable
 {
     private const float OtherSide = 0.25f;
 
@@ -10,34 +17,65 @@ internal ref struct VoiceMixer
     private const float LooseTouch = 0.06f;
 
     private readonly ScoreVoice _voice;
-    private readonly double _samplesPerBeat;
-    private readonly int _echoDelay;
-    private readonly Span<float> _left;
-    private readonly Span<float> _right;
-    private readonly Span<float> _send;
-    private readonly Span<float> _echoIn;
-    private readonly int _total;
     private readonly RenderBuffers _buffers;
     private readonly float _toLeft;
     private readonly float _toRight;
-    private NoiseSource _player;
+    private readonly float _half;
+    private readonly NoteRequest[] _requests;
+    private readonly int[] _starts;
+    /// <summary>The earliest start of this note and every note after it in the score.</summary>
+    private readonly int[] _earliestFrom;
+    private readonly List<Ringing> _ringing = new();
+    private NoiseSource _noise;
+    private int _next;
 
-    /// <summary>Mixes into the sides and the room's input (all of one length); echoes and each note's sound are made in <paramref name="buffers"/>.</summary>
-    public VoiceMixer(ScoreVoice voice, uint seed, double samplesPerBeat, Span<float> left, Span<float> right, Span<float> send, RenderBuffers buffers)
+    private readonly int _echoDelay;
+    /// <summary>What goes into the echoes, by sample modulo its length: enough for a delay and a block.</summary>
+    private readonly NativeBuffer<float>? _echoIn;
+    private readonly int _echoLength;
+    private readonly NativeBuffer<float>? _odd;
+    private readonly NativeBuffer<float>? _even;
+    private int _slot;
+
+    public VoiceMixer(ScoreVoice voice, int index, double samplesPerBeat, int sampleRate, int block, RenderBuffers buffers)
     {
         _voice = voice;
-        _samplesPerBeat = samplesPerBeat;
-        _echoDelay = EchoDelay(voice, samplesPerBeat);
-        _total = left.Length;
-        _left = left;
-        _right = right;
-        _send = send;
-        _echoIn = _echoDelay > 0 ? buffers.Echo(_total) : default;
         _buffers = buffers;
         _toLeft = voice.Volume * System.Math.Min(1, 1 - voice.Pan);
         _toRight = voice.Volume * System.Math.Min(1, 1 + voice.Pan);
-        _player = new NoiseSource(seed);
+        _half = voice.ReverbSend * voice.Volume * 0.5f;
+        _noise = new NoiseSource((uint)(index + 1) * 2654435761u);
+        var player = new NoiseSource((uint)(index + 1) * 40503u);
+        int count = voice.Notes.Count;
+        _requests = new NoteRequest[count];
+        _starts = new int[count];
+        _earliestFrom = new int[count + 1];
+        int loose = (int)(LooseSeconds * sampleRate);
+        for (int i = 0; i < count; i++)
+        {
+            ScoreNote note = voice.Notes[i];
+            NoteRequest request = Request(voice, note, samplesPerBeat, sampleRate);
+            _starts[i] = System.Math.Max(0, (int)System.Math.Round(note.StartBeat * samplesPerBeat) + (int)(player.Next() * loose));
+            _requests[i] = request with { Velocity = request.Velocity * (1 + LooseTouch * player.Next()) };
+        }
+        _earliestFrom[count] = int.MaxValue;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            _earliestFrom[i] = System.Math.Min(_starts[i], _earliestFrom[i + 1]);
+        }
+        _echoDelay = EchoDelay(voice, samplesPerBeat);
+        if (_echoDelay > 0)
+        {
+            _echoLength = _echoDelay + block;
+            _echoIn = buffers.Lend(_echoLength);
+            _odd = buffers.Lend(_echoDelay);
+            _even = buffers.Lend(_echoDelay);
+        }
     }
+
+    /// <summary>What the voice's note asks its instrument for before the player's looseness.</summary>
+    public static NoteRequest Request(ScoreVoice voice, ScoreNote note, double samplesPerBeat, int sampleRate) =>
+        new(note.Pitch, note.Velocity, System.Math.Max(1, (int)System.Math.Round(note.Beats * voice.Gate * samplesPerBeat)), sampleRate);
 
     /// <summary>Samples the voice's echoes go on after its last note, until they fall below −60 dB.</summary>
     public static int EchoTail(ScoreVoice voice, double samplesPerBeat)
@@ -46,62 +84,123 @@ internal ref struct VoiceMixer
         return delay == 0 ? 0 : delay * (int)System.Math.Ceiling(System.Math.Log(0.001) / System.Math.Log(voice.EchoFeedback));
     }
 
-    public void Play(ScoreNote note, NoteRequest request, ref NoiseSource noise)
+    /// <summary>
+    /// Adds the voice's sound for samples <paramref name="from"/> up to <paramref name="to"/> (blocks in order, none
+    /// longer than the one given when made) to the sides and the room's input, which begin at <paramref name="from"/>.
+    /// </summary>
+    public void Mix(int from, int to, Span<float> left, Span<float> right, Span<float> send)
     {
-        int loose = (int)(LooseSeconds * request.SampleRate);
-        int start = System.Math.Max(0, (int)System.Math.Round(note.StartBeat * _samplesPerBeat) + (int)(_player.Next() * loose));
-        request = request with { Velocity = request.Velocity * (1 + LooseTouch * _player.Next()) };
-        int length = _voice.Instrument.Length(request);
-        Span<float> l = _buffers.NoteLeft(length);
-        Span<float> r = _buffers.NoteRight(length);
-        _voice.Instrument.Render(request, l, r, ref noise);
-        float half = _voice.ReverbSend * _voice.Volume * 0.5f;
-        for (int i = 0; i < length; i++)
+        while (_next < _starts.Length && _earliestFrom[_next] < to)
         {
-            _left[start + i] += l[i] * _toLeft;
-            _right[start + i] += r[i] * _toRight;
-            _send[start + i] += (l[i] + r[i]) * half;
+            Start(_next++);
         }
-        if (_echoDelay > 0)
+        Span<float> echoIn = _echoIn is null ? default : _echoIn.Span[.._echoLength];
+        for (int n = from; n < to && _echoIn is not null; n++)
         {
-            for (int i = 0; i < length; i++)
+            echoIn[n % _echoLength] = 0;
+        }
+        foreach (Ringing note in _ringing)
+        {
+            int first = System.Math.Max(from, note.Start);
+            int end = System.Math.Min(to, note.Start + note.Length);
+            Span<float> l = note.Left.Span;
+            Span<float> r = note.Right.Span;
+            for (int n = first; n < end; n++)
             {
-                _echoIn[start + i] += (l[i] + r[i]) * 0.5f;
+                int i = n - note.Start;
+                left[n - from] += l[i] * _toLeft;
+                right[n - from] += r[i] * _toRight;
+                send[n - from] += (l[i] + r[i]) * _half;
+            }
+            for (int n = first; n < end && _echoIn is not null; n++)
+            {
+                echoIn[n % _echoLength] += (l[n - note.Start] + r[n - note.Start]) * 0.5f;
+            }
+        }
+        for (int i = _ringing.Count - 1; i >= 0; i--)
+        {
+            Ringing note = _ringing[i];
+            if (note.Start + note.Length <= to)
+            {
+                Done(note);
+                _ringing.RemoveAt(i);
+            }
+            else
+            {
+                // What is heard already is not needed again: a long note holds only the part still to come.
+                note.Left.Release(to - note.Start);
+                note.Right.Release(to - note.Start);
+            }
+        }
+        Echo(from, to, left, right, send);
+    }
+
+    public void Dispose()
+    {
+        foreach (Ringing note in _ringing)
+        {
+            Done(note);
+        }
+        _ringing.Clear();
+        foreach (NativeBuffer<float>? buffer in new[] { _echoIn, _odd, _even })
+        {
+            if (buffer is not null)
+            {
+                _buffers.GiveBack(buffer);
             }
         }
     }
 
+    private void Start(int index)
+    {
+        NoteRequest request = _requests[index];
+        int length = _voice.Instrument.Length(request);
+        var note = new Ringing(_starts[index], length, new NativeBuffer<float>(length), new NativeBuffer<float>(length));
+        _voice.Instrument.Render(request, note.Left.Span[..length], note.Right.Span[..length], ref _noise);
+        _ringing.Add(note);
+    }
+
+    private static void Done(Ringing note)
+    {
+        note.Left.Dispose();
+        note.Right.Dispose();
+    }
+
     /// <summary>
-    /// Adds the voice's echoes once all its notes are in: each comes back one delay later, quieter by the
+    /// Adds the voice's echoes once the block's notes are in: each comes back one delay later, quieter by the
     /// feedback, and from the other side than the one before ("ping-pong").
     /// </summary>
-    public void Echo()
+    private void Echo(int from, int to, Span<float> left, Span<float> right, Span<float> send)
     {
-        if (_echoDelay == 0)
+        if (_echoIn is null)
         {
             return;
         }
+        Span<float> echoIn = _echoIn.Span;
         float feedback = _voice.EchoFeedback;
         float volume = _voice.Volume;
         float toRoom = _voice.ReverbSend * volume;
         // The echoes of the last delay: odd ones (first, third, ...) come from the right, even ones from the left.
-        Span<float> odd = _buffers.EchoOdd(_echoDelay);
-        Span<float> even = _buffers.EchoEven(_echoDelay);
-        int slot = 0;
-        for (int n = 0; n < _total; n++)
+        Span<float> odd = _odd!.Span;
+        Span<float> even = _even!.Span;
+        int slot = _slot;
+        for (int n = from; n < to; n++)
         {
-            float dry = n >= _echoDelay ? _echoIn[n - _echoDelay] : 0f;
+            float dry = n >= _echoDelay ? echoIn[(n - _echoDelay) % _echoLength] : 0f;
             float o = feedback * (dry + even[slot]);
             float e = feedback * odd[slot];
             odd[slot] = o;
             even[slot] = e;
             slot = slot + 1 == _echoDelay ? 0 : slot + 1;
-            _left[n] += (e + OtherSide * o) * volume;
-            _right[n] += (o + OtherSide * e) * volume;
-            _send[n] += (o + e) * toRoom;
+            left[n - from] += (e + OtherSide * o) * volume;
+            right[n - from] += (o + OtherSide * e) * volume;
+            send[n - from] += (o + e) * toRoom;
         }
+        _slot = slot;
     }
 
     private static int EchoDelay(ScoreVoice voice, double samplesPerBeat) =>
         voice.EchoFeedback <= 0 ? 0 : (int)System.Math.Round(voice.EchoBeats * samplesPerBeat);
+
+    private readonly record struct Ringing(int Start, int Length, NativeBuffer<float> Left, NativeBuffer<float> Right);
 }

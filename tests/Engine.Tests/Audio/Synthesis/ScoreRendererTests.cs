@@ -85,6 +85,37 @@ public sealed class ScoreRendererTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_piece_mixed_in_blocks_is_the_piece_mixed_whole_sample_for_sample(bool loop)
+    {
+        // Chords that ring across block edges and past the loop's end, echoes, a held drone and noisy drums, all into the room.
+        string text = $"""
+            tempo 100
+            bars 2
+            loop {(loop ? "yes" : "no")}
+            reverb decay=1.5 size=1.2 wet=0.5
+            voice bell bell volume=0.8 pan=0.3 reverb=0.8 echo=0.75 feedback=0.45
+              | C5 e E5 G5 q [C5 E5 G5] h | r h. [D5 F5 A5] q |
+            voice drone pad volume=0.5 pan=-0.4 reverb=0.5
+              | [C3 G3] w | ~ |
+            voice beat drums volume=0.7 reverb=0.3
+              ( kick e hat e snare e hat e )x4
+            """;
+        Score score = ScoreParser.Parse("blocks", text, "blocks.score");
+        AudioClip whole;
+        using (var oneBlock = new RenderBuffers(1 << 20))
+        {
+            whole = ScoreRenderer.Render(score, Rate, oneBlock);
+        }
+        foreach (int block in new[] { 2, 998, 4096 })
+        {
+            using var buffers = new RenderBuffers(block);
+            Assert.Equal(whole.Samples.ToArray(), ScoreRenderer.Render(score, Rate, buffers).Samples.ToArray());
+        }
+    }
+
+    [Theory]
     [InlineData(-18)]
     [InlineData(-24)]
     public void A_piece_is_brought_to_the_loudness_its_score_asks_for(int db)
