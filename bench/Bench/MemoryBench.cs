@@ -8,12 +8,13 @@ namespace Yume.Bench;
 
 /// <summary>
 /// Peak memory of the game playing each scene with its sound on, a fresh process per scene, against the bare
-/// window's peak.
+/// window's peak. A fresh data folder holds no music yet, so each scene's music is made while it plays: the
+/// frames run long enough (as fast as they come, some seconds) for all of it to be made.
 /// </summary>
 internal static class MemoryBench
 {
     public const string Mode = "play";
-    private const int Frames = 300;
+    private const int Frames = 900;
     private const long Allowance = 100;
 
     /// <summary>Measures every scene, or only those in <paramref name="onlyScenes"/> when it names any.</summary>
