@@ -16,28 +16,26 @@ internal static class ContactReports
         }
         if (report.Trigger)
         {
-            Tell(report.A, report.BodyA, b => b.OnTriggerEnter(report.B));
-            Tell(report.B, report.BodyB, b => b.OnTriggerEnter(report.A));
+            Tell(report.A, report.BodyA, new Message(report.B, null));
+            Tell(report.B, report.BodyB, new Message(report.A, null));
         }
         else
         {
-            var toA = new Contact(report.BodyB?.Object ?? report.B.Object, report.B, report.A);
-            var toB = new Contact(report.BodyA?.Object ?? report.A.Object, report.A, report.B);
-            Tell(report.A, report.BodyA, b => b.OnCollisionBegin(toA));
-            Tell(report.B, report.BodyB, b => b.OnCollisionBegin(toB));
+            Tell(report.A, report.BodyA, new Message(report.B, new Contact(report.BodyB?.Object ?? report.B.Object, report.B, report.A)));
+            Tell(report.B, report.BodyB, new Message(report.A, new Contact(report.BodyA?.Object ?? report.A.Object, report.A, report.B)));
         }
     }
 
-    private static void Tell(Collider collider, RigidBody? body, Action<Behaviour> callback)
+    private static void Tell(Collider collider, RigidBody? body, in Message message)
     {
-        TellObject(collider.Object, callback);
+        TellObject(collider.Object, message);
         if (body is not null && body.Object != collider.Object)
         {
-            TellObject(body.Object, callback);
+            TellObject(body.Object, message);
         }
     }
 
-    private static void TellObject(SceneObject obj, Action<Behaviour> callback)
+    private static void TellObject(SceneObject obj, in Message message)
     {
         IReadOnlyList<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
@@ -46,11 +44,30 @@ internal static class ContactReports
             {
                 try
                 {
-                    callback(behaviour);
+                    message.To(behaviour);
                 }
                 catch (Exception e) when (behaviour.Runtime.Survive(behaviour, "a contact callback", e))
                 {
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// What one side hears: a trigger entered by <paramref name="Other"/>, or a collision begun with it
+    /// (<paramref name="Collision"/>). A value, not a callback, so that a trigger crossed makes no garbage.
+    /// </summary>
+    private readonly record struct Message(Collider Other, Contact? Collision)
+    {
+        public void To(Behaviour behaviour)
+        {
+            if (Collision is null)
+            {
+                behaviour.OnTriggerEnter(Other);
+            }
+            else
+            {
+                behaviour.OnCollisionBegin(Collision);
             }
         }
     }

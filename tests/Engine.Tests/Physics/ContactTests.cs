@@ -33,6 +33,46 @@ public sealed class ContactTests
         Assert.Equal(new[] { "hit enemy", "hit enemy" }, PhysicsScene.Log(heroine));
     }
 
+    [Fact]
+    public void Crossing_a_trigger_again_and_again_makes_no_garbage()
+    {
+        using var world = new PhysicsScene();
+        SceneObject heroine = world.Scene.CreateObject("heroine");
+        heroine.AddComponent(Capsule());
+        heroine.AddComponent(new RigidBody { IsKinematic = true });
+        EnterCount entered = heroine.AddComponent<EnterCount>();
+        SceneObject zone = world.Scene.CreateObject("zone");
+        zone.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = true });
+        EnterCount entering = zone.AddComponent<EnterCount>();
+        void Cross()
+        {
+            heroine.Transform.Position = Vector3.Zero;
+            world.Steps(1);
+            heroine.Transform.Position = new Vector3(20, 0, 0);
+            world.Steps(1);
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            Cross(); // the contacts' bookkeeping grows on the first ones
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Cross();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((110, 110), (entered.Count, entering.Count));
+    }
+
+    /// <summary>Counts the triggers entered, and makes nothing doing so.</summary>
+    private sealed class EnterCount : Behaviour
+    {
+        public int Count { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other) => Count++;
+    }
+
     /// <summary>
     /// Scenery that stood still for a while is placed as it stands now, whichever way it was brought onto a
     /// heroine standing still: its parent moved, turned or switched on, its size or offset changed, a new parent.
