@@ -20,35 +20,47 @@ internal enum SurfaceMode
 /// </summary>
 internal sealed class LitShader
 {
+    // Every value handed from the corners to the pixels costs a software renderer work at each triangle and at
+    // each pixel, so the corners hand on only what the kind of surface needs: its colour already lit, and how
+    // far into the fog it stands.
+    //
+    // The inputs sit where raylib's meshes hand them over, and the placements apart from them: where a program
+    // does not use an input, the linker would otherwise put the placements in its place, and the mesh, shared by
+    // every program, would keep reading them there for the next one.
     private const string VertexCode = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec3 viewPosition;
         uniform vec3 viewForward;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        // Every value handed on costs a software renderer work at each pixel: the colour is the same over the
-        // whole surface (flat, not blended between corners), and of the position only its depth is needed.
-        out float fragDepth;
+        uniform vec2 fogRange;
+        out vec4 fragColor;
+        #ifndef EMISSIVE
+        out float fragFog;
+        #endif
+        #ifdef SOFT_DISC
         out vec2 fragTexCoord;
-        out vec3 fragLight;
-        flat out vec4 fragTint;
+        #endif
         void main()
         {
             mat4 model = instanceTransform;
-            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
-            fragDepth = dot(world.xyz - viewPosition, viewForward);
-            fragTexCoord = vertexTexCoord;
+        #ifndef EMISSIVE
+            // The fog's share before it is held between none and all: it grows evenly along the view, so
+            // blending it between the corners and holding it at each pixel is exact.
+            fragFog = (dot(world.xyz - viewPosition, viewForward) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4);
+        #endif
+        #ifdef LIT
             // The normal turns with the inverse transpose of the placement, which up to a positive factor (the
             // determinant, or minus it for a mirrored placement) is the matrix of the cross products of its
             // axes: exact for any placement, skewed ones included, for three cross products instead of an inverse.
@@ -64,7 +76,16 @@ internal sealed class LitShader
             // A faint rim of the sky's light where a surface turns away from the viewer: figures stand out
             // from the dusk behind them.
             float edge = 1.0 - clamp(-dot(n, viewForward), 0.0, 1.0);
-            fragLight = ambient * (skyward + edge * edge * edge * 0.35) + lightColor * direct;
+            vec3 light = ambient * (skyward + edge * edge * edge * 0.35) + lightColor * direct;
+            // The colour is the same over the whole surface, so lighting it at the corners is the same as at
+            // each pixel.
+            fragColor = vec4(tint.rgb * light, tint.a);
+        #else
+            fragColor = tint;
+        #endif
+        #ifdef SOFT_DISC
+            fragTexCoord = vertexTexCoord;
+        #endif
             gl_Position = mvp * world;
         }
         """;
@@ -72,32 +93,33 @@ internal sealed class LitShader
     // A software renderer works through both sides of every branch, so each kind of surface has a program of
     // its own instead of one program choosing per surface.
     private const string FragmentHead = """
-        #version 330
-        in float fragDepth;
+        in vec4 fragColor;
+        #ifdef SOFT_DISC
         in vec2 fragTexCoord;
-        in vec3 fragLight;
-        flat in vec4 fragTint;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        #endif
         out vec4 finalColor;
+        #ifndef EMISSIVE
+        in float fragFog;
+        uniform vec3 fogColor;
         vec3 fogged(vec3 color)
         {
-            return mix(color, fogColor, clamp((fragDepth - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0));
+            return mix(color, fogColor, clamp(fragFog, 0.0, 1.0));
         }
+        #endif
 
         """;
 
     private const string LitMain = """
         void main()
         {
-            finalColor = vec4(fogged(fragTint.rgb * fragLight), fragTint.a);
+            finalColor = vec4(fogged(fragColor.rgb), fragColor.a);
         }
         """;
 
     private const string EmissiveMain = """
         void main()
         {
-            finalColor = fragTint;
+            finalColor = fragColor;
         }
         """;
 
@@ -106,7 +128,7 @@ internal sealed class LitShader
         {
             vec2 d = fragTexCoord * 2.0 - 1.0;
             float fade = clamp(1.0 - dot(d, d), 0.0, 1.0);
-            finalColor = vec4(fogged(fragTint.rgb), fragTint.a * fade * fade);
+            finalColor = vec4(fogged(fragColor.rgb), fragColor.a * fade * fade);
         }
         """;
 
@@ -114,7 +136,12 @@ internal sealed class LitShader
 
     public LitShader()
     {
-        _programs = new[] { LitMain, EmissiveMain, SoftDiscMain }.Select(main => new SurfaceProgram(VertexCode, FragmentHead + main)).ToArray();
+        (string Kind, string Main)[] kinds = [("LIT", LitMain), ("EMISSIVE", EmissiveMain), ("SOFT_DISC", SoftDiscMain)];
+        _programs = kinds.Select(kind =>
+        {
+            string head = $"#version 330\n#define {kind.Kind}\n";
+            return new SurfaceProgram(head + VertexCode, head + FragmentHead + kind.Main);
+        }).ToArray();
         Works = _programs.All(p => p.Works);
     }
 
