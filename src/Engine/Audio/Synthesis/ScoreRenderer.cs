@@ -39,19 +39,12 @@ public static class ScoreRenderer
 
     /// <summary>
     /// Writes the clip <see cref="Render"/> makes to <paramref name="into"/> as it is made, as interleaved 16-bit samples
-    /// in the machine's byte order (what <see cref="AudioClip.FromFile"/> reads), and returns its frames.
+    /// in the machine's byte order (what <see cref="AudioClip.FromFile"/> reads).
     /// </summary>
-    public static int Write(Score score, Stream into, int sampleRate = DefaultSampleRate, RenderBuffers? buffers = null)
+    public static void Write(Score score, Stream into, int sampleRate, RenderBuffers buffers)
     {
-        if (buffers is null)
-        {
-            using var own = new RenderBuffers();
-            return Write(score, into, sampleRate, own);
-        }
         Piece piece = Prepare(score, sampleRate, buffers);
-        int length = piece.Length();
-        piece.Write(length, (_, samples) => into.Write(MemoryMarshal.AsBytes(samples)));
-        return length;
+        piece.Write(piece.Length(), (_, samples) => into.Write(MemoryMarshal.AsBytes(samples)));
     }
 
     private static Piece Prepare(Score score, int sampleRate, RenderBuffers buffers)
