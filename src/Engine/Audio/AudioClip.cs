@@ -84,13 +84,6 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Writes the samples to a file <see cref="FromFile"/> reads.</summary>
-    public void Save(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(MemoryMarshal.AsBytes(Samples));
-    }
-
     public int SampleRate { get; }
 
     public int Channels { get; }

@@ -24,8 +24,6 @@ public sealed unsafe class NativeBuffer<T> : IDisposable where T : unmanaged
     private const nuint MappedBytes = 32 * 1024 * 1024 + 4096;
 
     private nint _address;
-    private readonly bool _mapped;
-    private nuint _released;
 
     /// <param name="length">How many items.</param>
     /// <param name="kept">For a buffer kept as long as the program runs (a painted picture): it asks for no more than
@@ -35,7 +33,6 @@ public sealed unsafe class NativeBuffer<T> : IDisposable where T : unmanaged
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         nuint bytes = (nuint)length * (nuint)sizeof(T);
         nuint asked = bytes >= LargeBytes && !kept && OperatingSystem.IsLinux() ? System.Math.Max(bytes, MappedBytes) : System.Math.Max(bytes, 1);
-        _mapped = asked >= MappedBytes && OperatingSystem.IsLinux();
         _address = (nint)NativeMemory.AllocZeroed(asked, 1);
         Length = length;
     }
@@ -47,25 +44,6 @@ public sealed unsafe class NativeBuffer<T> : IDisposable where T : unmanaged
     public Span<T> Span => _address == 0
         ? throw new ObjectDisposedException(nameof(NativeBuffer<T>))
         : new Span<T>((void*)_address, Length);
-
-    /// <summary>
-    /// Gives the memory of the first <paramref name="count"/> items back to the system where it can (a large buffer
-    /// on Linux, whole pages only): a long buffer read once from start to end then holds only what is still to be read.
-    /// The items given back read as zero.
-    /// </summary>
-    public void Release(int count)
-    {
-        if (!_mapped || _address == 0)
-        {
-            return;
-        }
-        nuint start = System.Math.Max(_released, (nuint)_address);
-        nuint end = (nuint)_address + (nuint)System.Math.Clamp(count, 0, Length) * (nuint)sizeof(T);
-        if (SystemPages.GiveBack(start, end) is var given && given > start)
-        {
-            _released = given;
-        }
-    }
 
     public void Dispose()
     {

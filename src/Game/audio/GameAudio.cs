@@ -36,7 +36,8 @@ public static class GameAudio
                 int frames = ScoreRenderer.PieceFrames(score);
                 double seconds = (double)frames / ScoreRenderer.DefaultSampleRate;
                 library.Register(score.Name, seconds, buffers => ClipCache.Get(key, () => MusicFiles.Get(library.DiskFolder, key, score.Name, ScoreRenderer.DefaultSampleRate, frames,
-                    () => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers))));
+                    () => ScoreRenderer.Render(score, ScoreRenderer.DefaultSampleRate, buffers),
+                    stream => ScoreRenderer.Write(score, stream, ScoreRenderer.DefaultSampleRate, buffers))));
             }
             else
             {

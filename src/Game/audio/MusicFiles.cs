@@ -4,40 +4,44 @@ namespace Yume.Game.Audio;
 
 /// <summary>
 /// Rendered music kept on disk, one file a piece named by its score's text, and played from there: a piece then
-/// takes no memory while it plays, and is rendered once, not every time the game starts. A file that cannot be
-/// written or read leaves the piece in memory, as it would be without a folder.
+/// takes no memory while it plays, and is rendered once, not every time the game starts. It is written to its file
+/// as it is made, so not even the making holds it whole. A file that cannot be written or read leaves the piece in
+/// memory, as it would be without a folder.
 /// </summary>
 internal static class MusicFiles
 {
     private const string Extension = ".pcm";
 
-    /// <summary>The piece of <paramref name="frames"/> stereo frames for <paramref name="key"/>, from its file or made (and kept there) by <paramref name="make"/>.</summary>
-    public static AudioClip Get(string? folder, string key, string name, int sampleRate, int frames, Func<AudioClip> make)
+    /// <summary>
+    /// The piece of <paramref name="frames"/> stereo frames for <paramref name="key"/>, from its file or made into it by
+    /// <paramref name="write"/>; made in memory by <paramref name="make"/> where there is no file to play.
+    /// </summary>
+    public static AudioClip Get(string? folder, string key, string name, int sampleRate, int frames, Func<AudioClip> make, Action<Stream> write)
     {
         if (folder is null)
         {
             return make();
         }
         string path = Path.Combine(folder, FileName(key));
-        AudioClip? made = null;
         try
         {
             if (!File.Exists(path) || new FileInfo(path).Length != frames * 4L)
             {
-                made = make();
                 Directory.CreateDirectory(folder);
                 // Written aside and moved into place, so that a file under its own name is always whole.
                 string part = path + ".part";
-                made.Save(part);
+                using (var stream = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    write(stream);
+                }
                 File.Move(part, path, overwrite: true);
-                Free(made);
                 RemoveOlder(folder, name, path);
             }
             return AudioClip.FromFile(name, path, sampleRate, 2);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return made is { IsFreed: false } ? made : make();
+            return make();
         }
     }
 
@@ -62,15 +66,6 @@ internal static class MusicFiles
             {
                 // Tried again when the piece is next written.
             }
-        }
-    }
-
-    /// <summary>Frees a clip nobody has held: it would otherwise keep its samples until it is collected.</summary>
-    private static void Free(AudioClip clip)
-    {
-        if (clip.TryHold())
-        {
-            clip.LetGo();
         }
     }
 }

@@ -44,11 +44,12 @@ public sealed class AdditiveInstrument : Instrument
         return double.IsPositiveInfinity(longest) ? held : System.Math.Min(held, Decay.Samples(longest, note.SampleRate));
     }
 
-    public override void Render(in NoteRequest note, Span<float> left, Span<float> right, ref NoiseSource noise)
+    public override NoteSound Start(in NoteRequest note, ref NoiseSource noise)
     {
         double decayScale = DecayScale(note.Frequency);
         double nyquistGuard = note.SampleRate * 0.45;
         var bank = new PartialBank();
+        var held = new HeldTone.Reader[_heldTone is null ? 0 : Unison];
         for (int copy = 0; copy < Unison; copy++)
         {
             double position = Unison == 1 ? 0 : -1 + 2.0 * copy / (Unison - 1);
@@ -58,7 +59,7 @@ public sealed class AdditiveInstrument : Instrument
             if (_heldTone is not null)
             {
                 double level = _amplitudeScale * note.Velocity / Unison;
-                _heldTone.AddTo(left, right, frequency, nyquistGuard, (float)(level * toLeft), (float)(level * toRight), note.SampleRate);
+                held[copy] = _heldTone.Start(frequency, nyquistGuard, (float)(level * toLeft), (float)(level * toRight), note.SampleRate);
                 continue;
             }
             foreach (Partial partial in _partials)
@@ -71,34 +72,33 @@ public sealed class AdditiveInstrument : Instrument
                 }
             }
         }
-        bank.Render(left, right);
-        Envelope.Apply(left, right, note.Gate, note.SampleRate);
-        if (TremoloDepth > 0)
-        {
-            ApplyTremolo(left, right, note.SampleRate);
-        }
-    }
-
-    private void ApplyTremolo(Span<float> left, Span<float> right, int sampleRate)
-    {
-        // The slow wave turns as a rotation, like the partials, rather than calling cosine every sample.
-        double step = 2 * System.Math.PI * TremoloHz / sampleRate;
-        double a = System.Math.Cos(step);
-        double b = System.Math.Sin(step);
-        double c = 1;
-        double s = 0;
-        double half = TremoloDepth * 0.5;
-        for (int i = 0; i < left.Length; i++)
-        {
-            float gain = (float)(1 - half * (1 - c));
-            left[i] *= gain;
-            right[i] *= gain;
-            double next = c * a - s * b;
-            s = c * b + s * a;
-            c = next;
-        }
+        Tremolo? tremolo = TremoloDepth > 0 ? new Tremolo(TremoloHz, TremoloDepth, note.SampleRate) : null;
+        return new Note(bank, held, Envelope.Start(note.Gate, Length(note), note.SampleRate), tremolo);
     }
 
     private double DecayScale(double frequency) =>
         DecayPitchScaling == 0 ? 1 : System.Math.Clamp(System.Math.Pow(MiddleC / frequency, DecayPitchScaling), 0.25, 3);
+
+    /// <summary>The partials or the held tone's copies, then the envelope over them, then the tremolo if any.</summary>
+    private sealed class Note(PartialBank bank, HeldTone.Reader[] held, EnvelopeRun envelope, Tremolo? tremolo) : NoteSound
+    {
+        private readonly HeldTone.Reader[] _held = held;
+        private readonly bool _trembles = tremolo.HasValue;
+        private EnvelopeRun _envelope = envelope;
+        private Tremolo _tremolo = tremolo.GetValueOrDefault();
+
+        public override void Next(Span<float> left, Span<float> right)
+        {
+            bank.Render(left, right);
+            for (int copy = 0; copy < _held.Length; copy++)
+            {
+                _held[copy].AddTo(left, right);
+            }
+            _envelope.Apply(left, right);
+            if (_trembles)
+            {
+                _tremolo.Apply(left, right);
+            }
+        }
+    }
 }

@@ -39,44 +39,27 @@ public sealed class DrumKit : Instrument
 
     public override int Length(in NoteRequest note) => Decay.Samples(DecaySeconds(note.Pitch), note.SampleRate);
 
-    public override void Render(in NoteRequest note, Span<float> left, Span<float> right, ref NoiseSource noise)
+    public override NoteSound Start(in NoteRequest note, ref NoiseSource noise)
     {
         int rate = note.SampleRate;
         double decay = DecaySeconds(note.Pitch);
-        switch (note.Pitch)
+        (Sweep? sweep, Hiss? hiss) = note.Pitch switch
         {
-            case Kick:
-                Sweep(left, rate, 45, 120, 0.03, decay);
-                Hiss(left, ref noise, rate, 3000, 0.7, 0.012, 0.25, highPass: false);
-                break;
-            case Thump:
-                Sweep(left, rate, 42, 35, 0.04, decay);
-                break;
-            case Tom:
-                Sweep(left, rate, 96, 50, 0.05, decay);
-                break;
-            case LowTom:
-                Sweep(left, rate, 70, 40, 0.06, decay);
-                break;
-            case Snare:
-                Sweep(left, rate, 180, 40, 0.02, 0.18);
-                Hiss(left, ref noise, rate, 1800, 0.7, decay, 0.8, highPass: true);
-                break;
-            case Rim:
-                Sweep(left, rate, 820, 0, 1, decay);
-                Hiss(left, ref noise, rate, 1900, 4, decay, 0.8, highPass: false);
-                break;
-            default:
-                Hiss(left, ref noise, rate, note.Pitch == Shaker ? 5000 : 7500, 0.7, decay, 1, highPass: true);
-                break;
+            Kick => (new Sweep(rate, 45, 120, 0.03, decay), new Hiss(rate, 3000, 0.7, 0.012, 0.25, highPass: false)),
+            Thump => (new Sweep(rate, 42, 35, 0.04, decay), null),
+            Tom => (new Sweep(rate, 96, 50, 0.05, decay), null),
+            LowTom => (new Sweep(rate, 70, 40, 0.06, decay), null),
+            Snare => (new Sweep(rate, 180, 40, 0.02, 0.18), new Hiss(rate, 1800, 0.7, decay, 0.8, highPass: true)),
+            Rim => (new Sweep(rate, 820, 0, 1, decay), new Hiss(rate, 1900, 4, decay, 0.8, highPass: false)),
+            _ => ((Sweep?)null, (Hiss?)new Hiss(rate, note.Pitch == Shaker ? 5000 : 7500, 0.7, decay, 1, highPass: true)),
+        };
+        var own = noise;
+        if (hiss is not null)
+        {
+            noise.Skip(Length(note)); // a draw every sample
         }
         int attack = System.Math.Max(1, rate / (note.Pitch == Shaker ? 60 : 2000));
-        for (int i = 0; i < left.Length; i++)
-        {
-            float value = left[i] * note.Velocity * (i < attack ? (i + 1f) / attack : 1f);
-            left[i] = value;
-            right[i] = value;
-        }
+        return new Note(sweep, hiss, own, note.Velocity, attack);
     }
 
     private static double DecaySeconds(int pitch) => pitch switch
@@ -93,32 +76,66 @@ public sealed class DrumKit : Instrument
         _ => 0.1,
     };
 
-    /// <summary>A sine whose pitch falls from base + drop towards base, with a fading level.</summary>
-    private static void Sweep(Span<float> target, int rate, double baseHz, double dropHz, double dropSeconds, double decaySeconds)
+    /// <summary>The drum's sine and its noise, summed, under a short rise and its touch; both sides alike.</summary>
+    private sealed class Note(Sweep? sweep, Hiss? hiss, NoiseSource noise, float velocity, int attack) : NoteSound
     {
-        double factor = Decay.PerSample(decaySeconds, rate);
-        double level = 1;
-        double phase = 0;
-        for (int i = 0; i < target.Length; i++)
+        private readonly bool _sweeps = sweep.HasValue;
+        private readonly bool _hisses = hiss.HasValue;
+        private Sweep _sweep = sweep.GetValueOrDefault();
+        private Hiss _hiss = hiss.GetValueOrDefault();
+        private NoiseSource _noise = noise;
+        private int _at;
+
+        public override void Next(Span<float> left, Span<float> right)
         {
-            double t = (double)i / rate;
-            target[i] += (float)(level * System.Math.Sin(phase));
-            phase += 2 * System.Math.PI * (baseHz + dropHz * System.Math.Exp(-t / dropSeconds)) / rate;
-            level *= factor;
+            for (int i = 0; i < left.Length; i++, _at++)
+            {
+                float value = 0;
+                if (_sweeps)
+                {
+                    value += _sweep.Next(_at);
+                }
+                if (_hisses)
+                {
+                    value += _hiss.Next(ref _noise);
+                }
+                value = value * velocity * (_at < attack ? (_at + 1f) / attack : 1f);
+                left[i] = value;
+                right[i] = value;
+            }
+        }
+    }
+
+    /// <summary>A sine whose pitch falls from base + drop towards base, with a fading level.</summary>
+    private struct Sweep(int rate, double baseHz, double dropHz, double dropSeconds, double decaySeconds)
+    {
+        private readonly double _factor = Decay.PerSample(decaySeconds, rate);
+        private double _level = 1;
+        private double _phase = 0;
+
+        public float Next(int at)
+        {
+            double t = (double)at / rate;
+            float value = (float)(_level * System.Math.Sin(_phase));
+            _phase += 2 * System.Math.PI * (baseHz + dropHz * System.Math.Exp(-t / dropSeconds)) / rate;
+            _level *= _factor;
+            return value;
         }
     }
 
     /// <summary>Noise through a band- or high-pass filter, fading away.</summary>
-    private static void Hiss(Span<float> target, ref NoiseSource noise, int rate, double cutoff, double q, double decaySeconds, double gain, bool highPass)
+    private struct Hiss(int rate, double cutoff, double q, double decaySeconds, double gain, bool highPass)
     {
-        var filter = new StateVariableFilter(cutoff, q, rate);
-        double factor = Decay.PerSample(decaySeconds, rate);
-        double level = gain;
-        for (int i = 0; i < target.Length; i++)
+        private readonly double _factor = Decay.PerSample(decaySeconds, rate);
+        private StateVariableFilter _filter = new(cutoff, q, rate);
+        private double _level = gain;
+
+        public float Next(ref NoiseSource noise)
         {
-            filter.Step(noise.Next());
-            target[i] += (float)(level * (highPass ? filter.High : filter.Band));
-            level *= factor;
+            _filter.Step(noise.Next());
+            float value = (float)(_level * (highPass ? _filter.High : _filter.Band));
+            _level *= _factor;
+            return value;
         }
     }
 }

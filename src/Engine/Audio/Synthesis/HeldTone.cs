@@ -25,8 +25,8 @@ internal sealed class HeldTone
             ? new HeldTone(partials)
             : null;
 
-    /// <summary>Adds the tone at <paramref name="frequency"/>, scaled by the two side levels, from phase 0 (silence).</summary>
-    public void AddTo(Span<float> left, Span<float> right, double frequency, double nyquistGuard, float toLeft, float toRight, int sampleRate)
+    /// <summary>The tone at <paramref name="frequency"/>, scaled by the two side levels, from phase 0 (silence).</summary>
+    public Reader Start(double frequency, double nyquistGuard, float toLeft, float toRight, int sampleRate)
     {
         long kept = 0;
         for (int k = 0; k < _partials.Length; k++)
@@ -36,20 +36,46 @@ internal sealed class HeldTone
                 kept |= 1L << k;
             }
         }
-        float[] table = _tables.GetOrAdd(kept, Build);
         // The phase is a 32-bit fraction of a cycle that wraps by itself: its top bits pick the table entry,
         // the rest is how far to the next one.
         uint step = (uint)System.Math.Round(frequency / sampleRate * 4294967296.0);
-        uint phase = 0;
-        const float toFraction = 1f / (1 << FractionBits);
-        for (int i = 0; i < left.Length; i++)
+        return new Reader(_tables.GetOrAdd(kept, Build), step, toLeft, toRight);
+    }
+
+    /// <summary>One tone being read, a block at a time, from where the last block left off.</summary>
+    internal struct Reader
+    {
+        private readonly float[] _table;
+        private readonly uint _step;
+        private readonly float _toLeft;
+        private readonly float _toRight;
+        private uint _phase;
+
+        public Reader(float[] table, uint step, float toLeft, float toRight)
         {
-            int index = (int)(phase >> FractionBits);
-            float fraction = (phase & FractionMask) * toFraction;
-            float value = table[index] + fraction * (table[index + 1] - table[index]);
-            left[i] += value * toLeft;
-            right[i] += value * toRight;
-            phase += step;
+            _table = table;
+            _step = step;
+            _toLeft = toLeft;
+            _toRight = toRight;
+            _phase = 0;
+        }
+
+        /// <summary>Adds the tone's next samples to <paramref name="left"/> and <paramref name="right"/>.</summary>
+        public void AddTo(Span<float> left, Span<float> right)
+        {
+            const float toFraction = 1f / (1 << FractionBits);
+            float[] table = _table;
+            uint phase = _phase;
+            for (int i = 0; i < left.Length; i++)
+            {
+                int index = (int)(phase >> FractionBits);
+                float fraction = (phase & FractionMask) * toFraction;
+                float value = table[index] + fraction * (table[index + 1] - table[index]);
+                left[i] += value * _toLeft;
+                right[i] += value * _toRight;
+                phase += _step;
+            }
+            _phase = phase;
         }
     }
 

@@ -7,8 +7,8 @@ public readonly record struct NoteRequest(int Pitch, float Velocity, int Gate, i
 }
 
 /// <summary>
-/// Makes the sound of one note into a stereo pair of buffers that start at the note's start. Every
-/// instrument starts from silence (no click) and fades to silence by the length it reports.
+/// Makes the sound of one note, from the note's start, a block at a time. Every instrument starts from silence
+/// (no click) and fades to silence by the length it reports.
 /// </summary>
 public abstract class Instrument
 {
@@ -22,6 +22,9 @@ public abstract class Instrument
     /// <summary>Samples the note sounds for, release included.</summary>
     public abstract int Length(in NoteRequest note);
 
-    /// <summary>Writes the note's sound into <paramref name="left"/> and <paramref name="right"/>, which arrive cleared and <see cref="Length"/> long.</summary>
-    public abstract void Render(in NoteRequest note, Span<float> left, Span<float> right, ref NoiseSource noise);
+    /// <summary>
+    /// Begins the note. Its noise comes from <paramref name="noise"/>, which is left where the note's last draw leaves
+    /// it, so notes begun one after another draw the same noise however their blocks are interleaved.
+    /// </summary>
+    public abstract NoteSound Start(in NoteRequest note, ref NoiseSource noise);
 }

@@ -11,4 +11,13 @@ public struct NoiseSource
 
     /// <summary>The next sample, evenly spread over −1..1.</summary>
     public float Next() => (int)_bits.NextBits() * (1f / int.MaxValue);
+
+    /// <summary>Moves on past <paramref name="count"/> samples, as if they had been drawn.</summary>
+    public void Skip(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _bits.NextBits();
+        }
+    }
 }

@@ -18,19 +18,34 @@ public sealed class NoiseWash : Instrument
 
     public override int Length(in NoteRequest note) => note.Gate + Envelope.ReleaseSamples(note.SampleRate);
 
-    public override void Render(in NoteRequest note, Span<float> left, Span<float> right, ref NoiseSource noise)
+    public override NoteSound Start(in NoteRequest note, ref NoiseSource noise)
     {
-        var filterLeft = new StateVariableFilter(note.Frequency, Q, note.SampleRate);
-        var filterRight = new StateVariableFilter(note.Frequency, Q, note.SampleRate);
+        int length = Length(note);
+        var own = noise;
+        noise.Skip(2 * length); // a draw for each side, every sample
         // The band keeps about the same loudness whatever its width.
         float gain = (float)(note.Velocity * System.Math.Sqrt(Q) * 1.5);
-        for (int i = 0; i < left.Length; i++)
+        return new Note(new StateVariableFilter(note.Frequency, Q, note.SampleRate), new StateVariableFilter(note.Frequency, Q, note.SampleRate),
+            gain, own, Envelope.Start(note.Gate, length, note.SampleRate));
+    }
+
+    private sealed class Note(StateVariableFilter left, StateVariableFilter right, float gain, NoiseSource noise, EnvelopeRun envelope) : NoteSound
+    {
+        private StateVariableFilter _left = left;
+        private StateVariableFilter _right = right;
+        private NoiseSource _noise = noise;
+        private EnvelopeRun _envelope = envelope;
+
+        public override void Next(Span<float> left, Span<float> right)
         {
-            filterLeft.Step(noise.Next());
-            filterRight.Step(noise.Next());
-            left[i] = (float)filterLeft.Band * gain;
-            right[i] = (float)filterRight.Band * gain;
+            for (int i = 0; i < left.Length; i++)
+            {
+                _left.Step(_noise.Next());
+                _right.Step(_noise.Next());
+                left[i] = (float)_left.Band * gain;
+                right[i] = (float)_right.Band * gain;
+            }
+            _envelope.Apply(left, right);
         }
-        Envelope.Apply(left, right, note.Gate, note.SampleRate);
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.Intrinsics;
 
 namespace Yume.Engine.Audio.Synthesis;
@@ -6,52 +5,61 @@ namespace Yume.Engine.Audio.Synthesis;
 /// <summary>
 /// Sine partials of one note, each a damped rotation (four multiplications a sample, no sine call,
 /// starting at phase 0 and so from silence), run four at a time in vector lanes so that long chords of
-/// many partials stay cheap. Each partial has its own level on the left and the right.
+/// many partials stay cheap. Each partial has its own level on the left and the right. The note is made a
+/// block at a time: between blocks each rotation keeps where it stands.
 /// </summary>
 public sealed class PartialBank
 {
     private const int Lanes = 4;
 
+    /// <summary>A group's lanes: two vectors each of the rotation's cosine and sine steps, the two sides' levels, and where the rotation stands (cosine, sine).</summary>
+    private const int GroupLanes = 2 * Lanes * 6;
+
     private readonly List<(double Omega, double Radius, double Left, double Right)> _partials = new();
+    private double[]? _lanes;
 
     public int Count => _partials.Count;
 
-    /// <summary>Adds a partial of <paramref name="frequency"/> Hz that fades by 60 dB in <paramref name="decaySeconds"/> (infinite: held).</summary>
-    public void Add(double frequency, double decaySeconds, double left, double right, int sampleRate) =>
+    /// <summary>Adds a partial of <paramref name="frequency"/> Hz that fades by 60 dB in <paramref name="decaySeconds"/> (infinite: held); only before the first block.</summary>
+    public void Add(double frequency, double decaySeconds, double left, double right, int sampleRate)
+    {
+        if (_lanes is not null)
+        {
+            throw new InvalidOperationException("The partials are already sounding.");
+        }
         _partials.Add((2 * System.Math.PI * frequency / sampleRate, Decay.PerSample(decaySeconds, sampleRate), left, right));
+    }
 
-    public void Clear() => _partials.Clear();
-
-    /// <summary>Adds every partial to <paramref name="left"/> and <paramref name="right"/>.</summary>
+    /// <summary>Adds every partial's next samples to <paramref name="left"/> and <paramref name="right"/>.</summary>
     public void Render(Span<float> left, Span<float> right)
     {
-        int groups = (_partials.Count + 2 * Lanes - 1) / (2 * Lanes);
-        double[] rented = ArrayPool<double>.Shared.Rent(2 * Lanes * 6);
-        for (int g = 0; g < groups; g++)
+        _lanes ??= Begin();
+        for (int g = 0; g < _lanes.Length; g += GroupLanes)
         {
-            Span<double> lanes = rented.AsSpan(0, 2 * Lanes * 6);
-            lanes.Clear();
-            for (int j = 0; j < 2 * Lanes; j++)
-            {
-                int index = g * 2 * Lanes + j;
-                if (index >= _partials.Count)
-                {
-                    break;
-                }
-                var p = _partials[index];
-                lanes[j] = p.Radius * System.Math.Cos(p.Omega);
-                lanes[2 * Lanes + j] = p.Radius * System.Math.Sin(p.Omega);
-                lanes[4 * Lanes + j] = p.Left;
-                lanes[6 * Lanes + j] = p.Right;
-                lanes[8 * Lanes + j] = 1; // cosine part: the rotation starts at (1, 0)
-            }
-            RenderGroup(lanes, left, right);
+            RenderGroup(_lanes.AsSpan(g, GroupLanes), left, right);
         }
-        ArrayPool<double>.Shared.Return(rented);
+    }
+
+    private double[] Begin()
+    {
+        int groups = (_partials.Count + 2 * Lanes - 1) / (2 * Lanes);
+        var lanes = new double[groups * GroupLanes];
+        for (int index = 0; index < _partials.Count; index++)
+        {
+            Span<double> group = lanes.AsSpan(index / (2 * Lanes) * GroupLanes, GroupLanes);
+            int j = index % (2 * Lanes);
+            var p = _partials[index];
+            group[j] = p.Radius * System.Math.Cos(p.Omega);
+            group[2 * Lanes + j] = p.Radius * System.Math.Sin(p.Omega);
+            group[4 * Lanes + j] = p.Left;
+            group[6 * Lanes + j] = p.Right;
+            group[8 * Lanes + j] = 1; // cosine part: the rotation starts at (1, 0)
+        }
+        return lanes;
     }
 
     /// <summary>Two vectors of four partials at once: two independent rotations keep the pipeline busy.</summary>
-    private static void RenderGroup(ReadOnlySpan<double> lanes, Span<float> left, Span<float> right)
+    private static void RenderGroup(Span<double> lanes, Span<float> left, Span<float> right)
     {
         Vector256<double> a0 = Vector256.Create(lanes[..4]);
         Vector256<double> a1 = Vector256.Create(lanes.Slice(4, 4));
@@ -63,8 +71,8 @@ public sealed class PartialBank
         Vector256<double> gr1 = Vector256.Create(lanes.Slice(28, 4));
         Vector256<double> c0 = Vector256.Create(lanes.Slice(32, 4));
         Vector256<double> c1 = Vector256.Create(lanes.Slice(36, 4));
-        Vector256<double> s0 = Vector256<double>.Zero;
-        Vector256<double> s1 = Vector256<double>.Zero;
+        Vector256<double> s0 = Vector256.Create(lanes.Slice(40, 4));
+        Vector256<double> s1 = Vector256.Create(lanes.Slice(44, 4));
         int length = System.Math.Min(left.Length, right.Length);
         for (int i = 0; i < length; i++)
         {
@@ -77,5 +85,9 @@ public sealed class PartialBank
             c0 = n0;
             c1 = n1;
         }
+        c0.CopyTo(lanes.Slice(32, 4));
+        c1.CopyTo(lanes.Slice(36, 4));
+        s0.CopyTo(lanes.Slice(40, 4));
+        s1.CopyTo(lanes.Slice(44, 4));
     }
 }

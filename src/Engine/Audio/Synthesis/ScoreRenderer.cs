@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Yume.Engine.Memory;
 
 namespace Yume.Engine.Audio.Synthesis;
@@ -10,13 +11,17 @@ namespace Yume.Engine.Audio.Synthesis;
 /// <remarks>
 /// The mix is made a block at a time and never held whole: what must be known of the whole piece before a sample
 /// is kept (its level; for a piece that plays once, where it falls silent) is found by going through the mix
-/// beforehand, each time made again. Only the finished 16-bit clip and, for a loop, its folded start are held.
+/// beforehand, each time made again. Only the finished 16-bit clip and, for a loop, its folded start are held; written
+/// to a file as it is made, not even the clip.
 /// A loop's loudness adds up its start last, after the rest, since the start is only final once all of the piece is mixed.
 /// </remarks>
 public static class ScoreRenderer
 {
     /// <summary>Enough for soft music and small effects, and a third less memory than CD rate.</summary>
     public const int DefaultSampleRate = 32000;
+
+    /// <summary>The samples of the clip, interleaved, from <paramref name="start"/> (in samples) on; given in order.</summary>
+    private delegate void Pcm(int start, ReadOnlySpan<short> samples);
 
     public static AudioClip Render(Score score, int sampleRate = DefaultSampleRate, RenderBuffers? buffers = null)
     {
@@ -25,6 +30,25 @@ public static class ScoreRenderer
             using var own = new RenderBuffers();
             return Render(score, sampleRate, own);
         }
+        Piece piece = Prepare(score, sampleRate, buffers);
+        int length = piece.Length();
+        var kept = new NativeBuffer<short>(length * 2);
+        piece.Write(length, (start, samples) => samples.CopyTo(kept.Span[start..]));
+        return new AudioClip(score.Name, kept, sampleRate, 2);
+    }
+
+    /// <summary>
+    /// Writes the clip <see cref="Render"/> makes to <paramref name="into"/> as it is made, as interleaved 16-bit samples
+    /// in the machine's byte order (what <see cref="AudioClip.FromFile"/> reads).
+    /// </summary>
+    public static void Write(Score score, Stream into, int sampleRate, RenderBuffers buffers)
+    {
+        Piece piece = Prepare(score, sampleRate, buffers);
+        piece.Write(piece.Length(), (_, samples) => into.Write(MemoryMarshal.AsBytes(samples)));
+    }
+
+    private static Piece Prepare(Score score, int sampleRate, RenderBuffers buffers)
+    {
         double samplesPerBeat = score.SecondsPerBeat * sampleRate;
         int pieceLength = PieceFrames(score, sampleRate);
         int soundEnd = pieceLength;
@@ -37,8 +61,7 @@ public static class ScoreRenderer
             }
         }
         int total = soundEnd + Decay.Samples(Reverb.TailSeconds(score.Reverb) + VoiceMixer.LooseSeconds, sampleRate);
-        var piece = new Piece(score, sampleRate, total, buffers);
-        return score.Loop ? piece.Loop(pieceLength) : piece.Once(pieceLength);
+        return new Piece(score, sampleRate, total, pieceLength, buffers);
     }
 
     /// <summary>Frames the score's bars last: a looping piece's length, known without rendering it.</summary>
@@ -46,15 +69,34 @@ public static class ScoreRenderer
         (int)System.Math.Round(score.LengthBeats * (score.SecondsPerBeat * sampleRate));
 
     /// <summary>The passes through one score's mix, and what each learns of it.</summary>
-    private sealed class Piece(Score score, int sampleRate, int total, RenderBuffers buffers)
+    private sealed class Piece(Score score, int sampleRate, int total, int pieceLength, RenderBuffers buffers)
     {
+        /// <summary>Frames converted to 16 bits at a time.</summary>
+        private const int PcmFrames = 1024;
+
         private delegate void Samples(int start, ReadOnlySpan<float> left, ReadOnlySpan<float> right);
+
+        /// <summary>The clip's frames: a loop's bars, or for a piece that plays once, until it has faded below hearing.</summary>
+        public int Length() => score.Loop ? pieceLength : Once();
+
+        /// <summary>Gives the clip of <paramref name="length"/> frames to <paramref name="into"/>, in order.</summary>
+        public void Write(int length, Pcm into)
+        {
+            if (score.Loop)
+            {
+                Loop(length, into);
+            }
+            else
+            {
+                Once(length, into);
+            }
+        }
 
         /// <summary>
         /// A loop: everything past its end is added onto its start, round and round. Only the start that receives
         /// it is kept aside; the rest of the loop is final as it comes.
         /// </summary>
-        public AudioClip Loop(int length)
+        private void Loop(int length, Pcm into)
         {
             int folded = System.Math.Min(length, total - length);
             using var head = new Stereo(buffers, folded);
@@ -81,15 +123,13 @@ public static class ScoreRenderer
             });
             level.Add(head.Left, head.Right);
             float gain = level.Gain(score, length);
-            var kept = new NativeBuffer<short>(length * 2);
-            Write(kept.Span, 0, head.Left, head.Right, gain);
+            Write(into, 0, head.Left, head.Right, gain);
             Through(length, (start, left, right) =>
-                Write(kept.Span, System.Math.Max(start, folded), Past(folded, start, left), Past(folded, start, right), gain));
-            return new AudioClip(score.Name, kept, sampleRate, 2);
+                Write(into, System.Math.Max(start, folded), Past(folded, start, left), Past(folded, start, right), gain));
         }
 
-        /// <summary>A piece that plays once: it ends where it has faded below hearing, with a short fade of its own.</summary>
-        public AudioClip Once(int pieceLength)
+        /// <summary>Where a piece that plays once ends: where it has faded below hearing.</summary>
+        private int Once()
         {
             float peak = 0;
             Through(total, (_, left, right) =>
@@ -111,6 +151,12 @@ public static class ScoreRenderer
                     }
                 }
             });
+            return length;
+        }
+
+        /// <summary>A piece that plays once, <paramref name="length"/> frames with a short fade of its own at the end.</summary>
+        private void Once(int length, Pcm into)
+        {
             int fade = System.Math.Min(Decay.Samples(PieceMix.FadeSeconds, sampleRate), length);
             int measured = System.Math.Min(pieceLength, length);
             var level = new Level(score.LevelKind);
@@ -121,13 +167,11 @@ public static class ScoreRenderer
                 level.Add(faded.Left[..left.Length], faded.Right[..right.Length]);
             });
             float gain = level.Gain(score, measured);
-            var kept = new NativeBuffer<short>(length * 2);
             Through(length, (start, left, right) =>
             {
                 Fade(faded, start, left, right, length, fade);
-                Write(kept.Span, start, faded.Left[..left.Length], faded.Right[..right.Length], gain);
+                Write(into, start, faded.Left[..left.Length], faded.Right[..right.Length], gain);
             });
-            return new AudioClip(score.Name, kept, sampleRate, 2);
         }
 
         /// <summary>Goes through the mix, made anew, up to <paramref name="end"/>.</summary>
@@ -160,12 +204,19 @@ public static class ScoreRenderer
             PieceMix.FadeOut(l, r, start, length, fade);
         }
 
-        private static void Write(Span<short> samples, int start, ReadOnlySpan<float> left, ReadOnlySpan<float> right, float gain)
+        /// <summary>Brings a run of frames beginning at frame <paramref name="start"/> to its level and gives it on in 16 bits.</summary>
+        private static void Write(Pcm into, int start, ReadOnlySpan<float> left, ReadOnlySpan<float> right, float gain)
         {
-            for (int i = 0; i < left.Length; i++)
+            Span<short> pcm = stackalloc short[2 * PcmFrames];
+            for (int from = 0; from < left.Length; from += PcmFrames)
             {
-                samples[2 * (start + i)] = AudioClip.ToPcm(SoftLimiter.Apply(left[i] * gain));
-                samples[2 * (start + i) + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[i] * gain));
+                int count = System.Math.Min(PcmFrames, left.Length - from);
+                for (int i = 0; i < count; i++)
+                {
+                    pcm[2 * i] = AudioClip.ToPcm(SoftLimiter.Apply(left[from + i] * gain));
+                    pcm[2 * i + 1] = AudioClip.ToPcm(SoftLimiter.Apply(right[from + i] * gain));
+                }
+                into(2 * (start + from), pcm[..(2 * count)]);
             }
         }
     }

@@ -4,8 +4,8 @@ namespace Yume.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Puts one voice's notes into the mix, a block at a time: its level, its side, its echoes and its share of the
-/// room. Each note is made whole when the block it starts in is mixed, in the score's order, and rings on into the
-/// blocks after; the echoes carry on from block to block. Every sample is summed in the same order as if the voice
+/// room. Each note is begun when the block it starts in is mixed, in the score's order, and is made a block at a time
+/// as it rings on; the echoes carry on from block to block. Every sample is summed in the same order as if the voice
 /// were mixed over the whole piece at once (its notes in order, then its echoes), so blocks change no sample.
 /// </summary>
 internal sealed class VoiceMixer : IDisposable
@@ -26,6 +26,9 @@ internal sealed class VoiceMixer : IDisposable
     /// <summary>The earliest start of this note and every note after it in the score.</summary>
     private readonly int[] _earliestFrom;
     private readonly List<Ringing> _ringing = new();
+    /// <summary>Where each ringing note's part of a block is made before it goes into the mix.</summary>
+    private readonly NativeBuffer<float> _noteLeft;
+    private readonly NativeBuffer<float> _noteRight;
     private NoiseSource _noise;
     private int _next;
 
@@ -63,6 +66,8 @@ internal sealed class VoiceMixer : IDisposable
         {
             _earliestFrom[i] = System.Math.Min(_starts[i], _earliestFrom[i + 1]);
         }
+        _noteLeft = buffers.Lend(block);
+        _noteRight = buffers.Lend(block);
         _echoDelay = EchoDelay(voice, samplesPerBeat);
         if (_echoDelay > 0)
         {
@@ -103,33 +108,32 @@ internal sealed class VoiceMixer : IDisposable
         {
             int first = System.Math.Max(from, note.Start);
             int end = System.Math.Min(to, note.Start + note.Length);
-            Span<float> l = note.Left.Span;
-            Span<float> r = note.Right.Span;
+            if (first >= end)
+            {
+                continue;
+            }
+            Span<float> l = _noteLeft.Span[..(end - first)];
+            Span<float> r = _noteRight.Span[..(end - first)];
+            l.Clear();
+            r.Clear();
+            note.Sound.Next(l, r);
             for (int n = first; n < end; n++)
             {
-                int i = n - note.Start;
+                int i = n - first;
                 left[n - from] += l[i] * _toLeft;
                 right[n - from] += r[i] * _toRight;
                 send[n - from] += (l[i] + r[i]) * _half;
             }
             for (int n = first; n < end && _echoIn is not null; n++)
             {
-                echoIn[n % _echoLength] += (l[n - note.Start] + r[n - note.Start]) * 0.5f;
+                echoIn[n % _echoLength] += (l[n - first] + r[n - first]) * 0.5f;
             }
         }
         for (int i = _ringing.Count - 1; i >= 0; i--)
         {
-            Ringing note = _ringing[i];
-            if (note.Start + note.Length <= to)
+            if (_ringing[i].Start + _ringing[i].Length <= to)
             {
-                Done(note);
                 _ringing.RemoveAt(i);
-            }
-            else
-            {
-                // What is heard already is not needed again: a long note holds only the part still to come.
-                note.Left.Release(to - note.Start);
-                note.Right.Release(to - note.Start);
             }
         }
         Echo(from, to, left, right, send);
@@ -137,12 +141,8 @@ internal sealed class VoiceMixer : IDisposable
 
     public void Dispose()
     {
-        foreach (Ringing note in _ringing)
-        {
-            Done(note);
-        }
         _ringing.Clear();
-        foreach (NativeBuffer<float>? buffer in new[] { _echoIn, _odd, _even })
+        foreach (NativeBuffer<float>? buffer in new[] { _noteLeft, _noteRight, _echoIn, _odd, _even })
         {
             if (buffer is not null)
             {
@@ -154,16 +154,7 @@ internal sealed class VoiceMixer : IDisposable
     private void Start(int index)
     {
         NoteRequest request = _requests[index];
-        int length = _voice.Instrument.Length(request);
-        var note = new Ringing(_starts[index], length, new NativeBuffer<float>(length), new NativeBuffer<float>(length));
-        _voice.Instrument.Render(request, note.Left.Span[..length], note.Right.Span[..length], ref _noise);
-        _ringing.Add(note);
-    }
-
-    private static void Done(Ringing note)
-    {
-        note.Left.Dispose();
-        note.Right.Dispose();
+        _ringing.Add(new Ringing(_starts[index], _voice.Instrument.Length(request), _voice.Instrument.Start(request, ref _noise)));
     }
 
     /// <summary>
@@ -202,5 +193,5 @@ internal sealed class VoiceMixer : IDisposable
     private static int EchoDelay(ScoreVoice voice, double samplesPerBeat) =>
         voice.EchoFeedback <= 0 ? 0 : (int)System.Math.Round(voice.EchoBeats * samplesPerBeat);
 
-    private readonly record struct Ringing(int Start, int Length, NativeBuffer<float> Left, NativeBuffer<float> Right);
+    private readonly record struct Ringing(int Start, int Length, NoteSound Sound);
 }

@@ -16,7 +16,7 @@ public sealed class EnvelopeTests
         float[] left = Enumerable.Repeat(1f, 600).ToArray();
         float[] right = Enumerable.Repeat(1f, 600).ToArray();
 
-        envelope.Apply(left, right, gate, Rate);
+        envelope.Start(gate, left.Length, Rate).Apply(left, right);
 
         Assert.Equal(left, right);
         Assert.InRange(left[0], 0f, 0.05f);

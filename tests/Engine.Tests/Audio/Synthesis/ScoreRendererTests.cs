@@ -136,7 +136,7 @@ public sealed class ScoreRendererTests
             var left = new float[length];
             var right = new float[length];
             var noise = new NoiseSource(7);
-            instrument.Render(note, left, right, ref noise);
+            instrument.Start(note, ref noise).Next(left, right);
 
             Assert.True(left.Max(System.Math.Abs) > 0.01, $"{name} is silent");
             Assert.True(System.Math.Abs(left[0]) < 0.01 && System.Math.Abs(right[0]) < 0.01, $"{name} starts with a click");
