@@ -3,6 +3,7 @@ using Yume.Game.Art.Hud;
 using Yume.Game.Art.Portraits;
 using Yume.Game.Art.Title;
 using Yume.Game.Audio;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Game;
 
@@ -19,5 +20,6 @@ public static class GameContent
         Portraits.Install(runtime);
         GameAudio.Install(runtime);
         HudArt.Install(runtime);
+        BubbleRecords.Install(runtime);
     }
 }

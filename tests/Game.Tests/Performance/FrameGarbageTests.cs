@@ -2,6 +2,7 @@ using System.Numerics;
 using Yume.Engine.Hosting;
 using Yume.Engine.Input;
 using Yume.Engine.Rendering;
+using Yume.Engine.Scenes;
 using Yume.Game.Core;
 using Yume.Game.Dialogue;
 using Yume.Game.Scenes.Chapters;
@@ -52,6 +53,52 @@ public sealed class FrameGarbageTests
         long allocated = SteadyAllocation(() => opened += ReadOn(host, bubbles, 2 * Frames));
         Assert.True(opened >= 4, $"only {opened} bubbles opened");
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// The last ending read through by taps: each of its bubbles opens for the first time in its runtime, on a list
+    /// made as the scene was entered. Only the frames in which a bubble opened count (the ending does much else
+    /// besides). Read through once before in another runtime, so that what the process makes once and for all (the
+    /// script's tables of portraits) is not counted.
+    /// </summary>
+    [Fact]
+    public void An_endings_bubbles_opening_for_the_first_time_allocate_nothing()
+    {
+        ReadEnding();
+        (long allocated, int opened) = ReadEnding();
+        Assert.True(opened >= 20, $"only {opened} bubbles opened");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>What the frames in which a bubble of the last ending opened allocated, and how many opened, read to its end.</summary>
+    private static (long Allocated, int Opened) ReadEnding()
+    {
+        using HeadlessHost host = GameHost.Create();
+        Scene ending = host.Load("stage_end06").Step(60).Scene;
+        FukidashiController bubbles = host.Component<FukidashiController>("Fukidashi");
+        long allocated = 0;
+        int opened = 0;
+        for (int frame = 0; host.Scene == ending; frame++)
+        {
+            Assert.True(frame < 60 * Frames, "the ending is still playing");
+            if (frame % 8 == 0)
+            {
+                host.Hold(Key.Space);
+            }
+            else
+            {
+                host.Release(Key.Space);
+            }
+            string shown = bubbles.getProcessId();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (!ReferenceEquals(bubbles.getProcessId(), shown))
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                opened++;
+            }
+        }
+        return (allocated, opened);
     }
 
     /// <summary>
