@@ -146,9 +146,13 @@ public sealed class FrameGarbageTests
         return opened;
     }
 
-    /// <summary>Scenes left alone go on by themselves: the level crossing flashes and its bar moves every step.</summary>
+    /// <summary>
+    /// Scenes left alone go on by themselves: the level crossing flashes and its bar moves every step; the display's
+    /// showcase fades out and in after timed waits, round after round.
+    /// </summary>
     [Theory]
     [InlineData("stage05")]
+    [InlineData("hud_test")]
     public void A_scene_left_alone_allocates_nothing(string scene)
     {
         using HeadlessHost host = GameHost.Create();
