@@ -1,4 +1,5 @@
 using Yume.Engine;
+using Yume.Game.Art.Figures;
 using Yume.Game.Art.Hud;
 using Yume.Game.Art.Portraits;
 using Yume.Game.Art.Title;
@@ -21,5 +22,6 @@ public static class GameContent
         GameAudio.Install(runtime);
         HudArt.Install(runtime);
         BubbleRecords.Install(runtime);
+        Figure.Install(runtime);
     }
 }

@@ -102,6 +102,24 @@ public sealed class FrameGarbageTests
     }
 
     /// <summary>
+    /// Someone who first appears well into a scene, as the devil steps out of his smoke in the last ending: his body
+    /// was built as the scene was entered, and the frame in which he appears makes nothing.
+    /// </summary>
+    [Fact]
+    public void A_figure_appearing_for_the_first_time_allocates_nothing()
+    {
+        using HeadlessHost host = GameHost.Create();
+        SceneObject devil = host.Load("stage_end06").Step(60).Scene.Get("Devil");
+        Assert.False(devil.ActiveInHierarchy);
+        Assert.Equal(0, Allocated(() =>
+        {
+            devil.SetActive(true);
+            host.Step();
+        }));
+        Assert.True(host.Scene.Get("Devil.Body").ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// The last ending's smoke and bursts of light, each played for the first time well into the scene, as its story
     /// plays them: one of each kind first, so that only what a first playing makes is measured. The others are
     /// played in two rounds, each with both kinds, and the smaller counts: a first playing that grows its lists shows
