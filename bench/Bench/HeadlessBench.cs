@@ -113,9 +113,6 @@ internal static class HeadlessBench
             loads.Add(load.Elapsed.TotalMilliseconds);
         }
         host.Step(60);
-        // A player's first seconds give the background the time to make the sounds the scene names; the host's are
-        // over in milliseconds, and an effect asked for before it is made is made in the frame that asks.
-        SpinWait.SpinUntil(() => host.Runtime.Audio.Library.IsIdle, TimeSpan.FromSeconds(30));
         int frames = (int)(seconds / HeadlessHost.FrameSeconds);
         long steps = host.Runtime.Time.FixedStepCount;
         int scenesEntered = 0;

@@ -49,18 +49,6 @@ public sealed class AudioLibrary
         }
     }
 
-    /// <summary>Whether nothing is waiting to be made in the background, or being made there.</summary>
-    public bool IsIdle
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return !_working;
-            }
-        }
-    }
-
     /// <summary>The clip, made now on the calling thread if it is not made yet; null for an unknown name.</summary>
     public AudioClip? Get(string name) => Find(name)?.Make();
 
