@@ -1,8 +1,10 @@
 using Yume.Engine;
+using Yume.Game.Art.Figures;
 using Yume.Game.Art.Hud;
 using Yume.Game.Art.Portraits;
 using Yume.Game.Art.Title;
 using Yume.Game.Audio;
+using Yume.Game.Scenes.Chapters;
 
 namespace Yume.Game;
 
@@ -19,5 +21,7 @@ public static class GameContent
         Portraits.Install(runtime);
         GameAudio.Install(runtime);
         HudArt.Install(runtime);
+        BubbleRecords.Install(runtime);
+        Figure.Install(runtime);
     }
 }

@@ -28,7 +28,7 @@ public sealed class AudioLibrary
 
     /// <summary>Registers a clip of a known length that is made when wanted (with working buffers to reuse) and may be let go.</summary>
     public void Register(string name, double lengthSeconds, Func<RenderBuffers, AudioClip> make) =>
-        Add(new ClipEntry(name, lengthSeconds, make));
+        Add(new ClipEntry(name, lengthSeconds, buffers => make(buffers!)));
 
     public bool Contains(string name)
     {

@@ -6,7 +6,7 @@ namespace Yume.Engine.Audio;
 /// One registered clip: how to make it, its length when known ahead, and the clip once made. A clip is made by
 /// one caller at a time (another waits and shares it); reading whether it is made, or letting it go, never waits.
 /// </summary>
-internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuffers, AudioClip> make)
+internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuffers?, AudioClip> make)
 {
     private readonly object _making = new();
     private volatile AudioClip? _made;
@@ -19,18 +19,26 @@ internal sealed class ClipEntry(string name, double? knownLength, Func<RenderBuf
 
     public AudioClip? Made => _made;
 
-    /// <summary>The clip, made now with working buffers of its own only if it is not made yet.</summary>
+    /// <summary>
+    /// The clip, made now if it is not made yet: with working buffers of its own where it renders with them, and
+    /// without where it is kept (its maker takes none), so that a kept clip made elsewhere already costs nothing.
+    /// </summary>
     public AudioClip Make()
     {
         if (_made is { } ready)
         {
             return ready;
         }
+        if (knownLength is null)
+        {
+            return Make(null);
+        }
         using var buffers = new RenderBuffers();
         return Make(buffers);
     }
 
-    public AudioClip Make(RenderBuffers buffers)
+    /// <summary>The clip, made with <paramref name="buffers"/> if it is not made yet; a clip of known length is always given some.</summary>
+    public AudioClip Make(RenderBuffers? buffers)
     {
         if (_made is { } ready)
         {

@@ -19,7 +19,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Simulated frames run at 60 per second.</summary>
     public const double FrameSeconds = 1.0 / 60.0;
 
-    private readonly HashSet<Key> _heldKeys = new();
+    // Room for every key from the start: a set that grew as more keys were held would allocate in a frame.
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly HashSet<Key> _heldKeys = new(KeyCount);
     private Vector2 _pointer;
     private bool _pointerHeld;
     private Vector2 _stick;
@@ -272,7 +275,7 @@ public sealed class HeadlessHost : IDisposable
         return Directory.CreateTempSubdirectory("yume-test-").FullName;
     }
 
-    private static InputSnapshot NewSnapshot() => new() { HeldKeys = new HashSet<Key>() };
+    private static InputSnapshot NewSnapshot() => new() { HeldKeys = new HashSet<Key>(KeyCount) };
 
     public void Dispose()
     {

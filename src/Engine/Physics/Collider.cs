@@ -164,6 +164,7 @@ public sealed class CapsuleCollider : Collider
 
 /// <summary>
 /// What a collision-begin callback learns about the other side: <see cref="Other"/> is the other side's body
-/// object where it has a body (the collider's own object otherwise), so its tag is the body's tag.
+/// object where it has a body (the collider's own object otherwise), so its tag is the body's tag. A value, so
+/// that a collision begun makes no garbage.
 /// </summary>
-public sealed record Contact(SceneObject Other, Collider OtherCollider, Collider OwnCollider);
+public readonly record struct Contact(SceneObject Other, Collider OtherCollider, Collider OwnCollider);

@@ -55,19 +55,19 @@ internal static class ContactReports
 
     /// <summary>
     /// What one side hears: a trigger entered by <paramref name="Other"/>, or a collision begun with it
-    /// (<paramref name="Collision"/>). A value, not a callback, so that a trigger crossed makes no garbage.
+    /// (<paramref name="Collision"/>). A value, not a callback, so that a contact begun makes no garbage.
     /// </summary>
     private readonly record struct Message(Collider Other, Contact? Collision)
     {
         public void To(Behaviour behaviour)
         {
-            if (Collision is null)
+            if (Collision is { } collision)
             {
-                behaviour.OnTriggerEnter(Other);
+                behaviour.OnCollisionBegin(collision);
             }
             else
             {
-                behaviour.OnCollisionBegin(Collision);
+                behaviour.OnTriggerEnter(Other);
             }
         }
     }

@@ -20,11 +20,15 @@ public sealed class PhysicsWorld
     /// <summary>Shapes that merely touch, to within rounding, begin a contact as overlapping ones do.</summary>
     private const float TouchSlop = 1e-4f;
 
+    // Room for the contacts of a busy scene from the start: bookkeeping that grew on the first contacts of a game
+    // would allocate in the frames in which they began.
+    private const int ContactRoom = 64;
+
     private readonly List<Entry> _entries = new();
     private readonly List<int> _bodyEntries = new();
-    private readonly List<Report> _reports = new();
-    private HashSet<long> _touching = new();
-    private HashSet<long> _stillTouching = new();
+    private readonly List<Report> _reports = new(ContactRoom);
+    private HashSet<long> _touching = new(ContactRoom);
+    private HashSet<long> _stillTouching = new(ContactRoom);
     private int _nextId = 1;
 
     /// <summary>Whether the two colliders were in contact after the last fixed step.</summary>

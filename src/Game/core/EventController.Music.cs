@@ -16,45 +16,47 @@ public abstract partial class EventController
         return true;
     }
 
-    public bool playDefaultBgm() => Switched(() => me.playDefaultBgm(false));
+    public bool playDefaultBgm() => Switched(static m => m.playDefaultBgm(false));
 
-    public bool playDefaultBgm_Begin() => Switched(() => me.playDefaultBgm(true));
+    public bool playDefaultBgm_Begin() => Switched(static m => m.playDefaultBgm(true));
 
-    public bool playChaseBgm() => Switched(() => me.playChaseBgm(false));
+    public bool playChaseBgm() => Switched(static m => m.playChaseBgm(false));
 
-    public bool playChaseBgm_Begin() => Switched(() => me.playChaseBgm(true));
+    public bool playChaseBgm_Begin() => Switched(static m => m.playChaseBgm(true));
 
-    public bool playGameOverBgm() => Switched(() => me.playGameOverBgm(false));
+    public bool playGameOverBgm() => Switched(static m => m.playGameOverBgm(false));
 
-    public bool playGameOverBgm_Begin() => Switched(() => me.playGameOverBgm(true));
+    public bool playGameOverBgm_Begin() => Switched(static m => m.playGameOverBgm(true));
 
-    public bool playEndrollBgm() => Switched(() => me.playEndrollBgm(false));
+    public bool playEndrollBgm() => Switched(static m => m.playEndrollBgm(false));
 
-    public bool playEndrollBgm_Begin() => Switched(() => me.playEndrollBgm(true));
+    public bool playEndrollBgm_Begin() => Switched(static m => m.playEndrollBgm(true));
 
-    public bool playEvent1Bgm() => Switched(() => me.playEvent1Bgm(false));
+    public bool playEvent1Bgm() => Switched(static m => m.playEvent1Bgm(false));
 
-    public bool playEvent1Bgm_Begin() => Switched(() => me.playEvent1Bgm(true));
+    public bool playEvent1Bgm_Begin() => Switched(static m => m.playEvent1Bgm(true));
 
-    public bool playEvent2Bgm() => Switched(() => me.playEvent2Bgm(false));
+    public bool playEvent2Bgm() => Switched(static m => m.playEvent2Bgm(false));
 
-    public bool playEvent2Bgm_Begin() => Switched(() => me.playEvent2Bgm(true));
+    public bool playEvent2Bgm_Begin() => Switched(static m => m.playEvent2Bgm(true));
 
-    public bool playEvent3Bgm() => Switched(() => me.playEvent3Bgm(false));
+    public bool playEvent3Bgm() => Switched(static m => m.playEvent3Bgm(false));
 
-    public bool playEvent3Bgm_Begin() => Switched(() => me.playEvent3Bgm(true));
+    public bool playEvent3Bgm_Begin() => Switched(static m => m.playEvent3Bgm(true));
 
-    public bool playEvent4Bgm() => Switched(() => me.playEvent4Bgm(false));
+    public bool playEvent4Bgm() => Switched(static m => m.playEvent4Bgm(false));
 
-    public bool playEvent4Bgm_Begin() => Switched(() => me.playEvent4Bgm(true));
+    public bool playEvent4Bgm_Begin() => Switched(static m => m.playEvent4Bgm(true));
 
-    public bool playEvent5Bgm() => Switched(() => me.playEvent5Bgm(false));
+    public bool playEvent5Bgm() => Switched(static m => m.playEvent5Bgm(false));
 
-    public bool playEvent5Bgm_Begin() => Switched(() => me.playEvent5Bgm(true));
+    public bool playEvent5Bgm_Begin() => Switched(static m => m.playEvent5Bgm(true));
 
-    private static bool Switched(Action change)
+    // The change takes the switcher rather than closing over this controller: a step's delegate is then made once
+    // for the game, not at every call.
+    private bool Switched(Action<BgmController> change)
     {
-        change();
+        change(me);
         return true;
     }
 }

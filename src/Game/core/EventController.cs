@@ -26,7 +26,6 @@ public abstract partial class EventController : Behaviour
     protected bool gameOver;
     protected List<eventProcess>? eventList = new();
     protected int eventNo;
-    protected string? startTime;
 
     public FukidashiController? FukidashiController { get => fukidashiController; set => fukidashiController = value; }
 
@@ -50,7 +49,7 @@ public abstract partial class EventController : Behaviour
     /// <summary>Index of the step to call next.</summary>
     public int EventNo => eventNo;
 
-    /// <summary>Start stamp ("yyyyMMddHHmmssfff") of the pending wait, or null.</summary>
+    /// <summary>Start stamp ("yyyyMMddHHmmssfff") of the pending wait, or null; written out only when asked for.</summary>
     public string? StartTime => startTime;
 
     /// <summary>Whether a list is running (it has steps left).</summary>

@@ -18,8 +18,10 @@ public sealed class BubbleDemo : Behaviour
 
     private static readonly string[] RoundIds = { ProcessId + 0, ProcessId + 1 };
 
-    // Made once, as an event step's records are.
-    private List<CharaTalk>? _talks;
+    // Made as the scene starts, as an event step's records are, so that no frame makes them.
+    private List<CharaTalk> _talks = [];
+
+    protected override void OnStart() => _talks = Talks();
 
     protected override void FixedStep()
     {
@@ -27,7 +29,7 @@ public sealed class BubbleDemo : Behaviour
         {
             return;
         }
-        if (fukidashiController.ShowFukidashi(RoundIds[_round % RoundIds.Length], _talks ??= Talks()))
+        if (fukidashiController.ShowFukidashi(RoundIds[_round % RoundIds.Length], _talks))
         {
             _round++;
             _pause = 50;

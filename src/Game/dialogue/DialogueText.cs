@@ -18,6 +18,9 @@ public sealed class DialogueText
     public const string Locale = "ja";
     public const string MissingPage = "……";
 
+    // One array for every missing record, so that a record shown again is the same record.
+    private static readonly string[] MissingPages = [MissingPage];
+
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Dictionary<string, string[][]> _records = new(StringComparer.Ordinal);
@@ -87,7 +90,7 @@ public sealed class DialogueText
         {
             _log.Warn($"Dialogue text {Path} has no record {record} for '{processId}'; showing \"{MissingPage}\".");
         }
-        return new[] { MissingPage };
+        return MissingPages;
     }
 
     /// <summary>A bubble record: the words from the file, the portraits and tints from the script.</summary>
@@ -147,13 +150,15 @@ public sealed class DialogueText
         /// <summary>
         /// Reads the words of a scene that has them, as it starts: the step that opens its first bubble then finds them
         /// read. A scene without a text file is left to <see cref="Get"/>, which reports it if a bubble ever asks.
+        /// Returns the scene's words, null when it has none.
         /// </summary>
-        public void Prepare(Runtime runtime, string sceneName)
+        public DialogueText? Prepare(Runtime runtime, string sceneName)
         {
-            if (!_scenes.ContainsKey(sceneName) && LoadIfThere(runtime.Scenes.Content, sceneName, runtime.Log) is { } text)
+            if (!_scenes.TryGetValue(sceneName, out DialogueText? text) && (text = LoadIfThere(runtime.Scenes.Content, sceneName, runtime.Log)) is not null)
             {
                 _scenes[sceneName] = text;
             }
+            return text;
         }
 
         public DialogueText Get(Runtime runtime, string sceneName)

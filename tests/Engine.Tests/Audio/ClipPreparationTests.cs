@@ -117,6 +117,24 @@ public sealed class ClipPreparationTests
         Assert.Equal(Ramp("loop").Samples.ToArray(), again.Samples.ToArray());
     }
 
+    /// <summary>
+    /// An effect first asked for in the middle of play, whose maker hands back a clip made already (as a clip shared
+    /// between runtimes is): asking makes nothing.
+    /// </summary>
+    [Fact]
+    public void A_kept_clip_made_already_elsewhere_costs_nothing_when_first_asked_for()
+    {
+        var library = new AudioLibrary();
+        AudioClip made = Silence("tap", 1);
+        library.Register("tap", () => made);
+        library.Register("first", () => Silence("first", 1));
+        library.LengthOf("first");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        double seconds = library.LengthOf("tap");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, seconds);
+    }
+
     private static AudioClip Silence(string name, int seconds) => new(name, new short[seconds * Rate], Rate, 1);
 
     /// <summary>A second of samples outside the collector's heap, as the synthesiser makes them.</summary>

@@ -33,17 +33,20 @@ public sealed class ContactTests
         Assert.Equal(new[] { "hit enemy", "hit enemy" }, PhysicsScene.Log(heroine));
     }
 
-    [Fact]
-    public void Crossing_a_trigger_again_and_again_makes_no_garbage()
+    /// <summary>A trigger crossed, or a wall walked into, again and again: neither side's telling makes garbage.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Meeting_a_trigger_or_a_wall_again_and_again_makes_no_garbage(bool trigger)
     {
         using var world = new PhysicsScene();
         SceneObject heroine = world.Scene.CreateObject("heroine");
         heroine.AddComponent(Capsule());
         heroine.AddComponent(new RigidBody { IsKinematic = true });
-        EnterCount entered = heroine.AddComponent<EnterCount>();
+        MeetCount met = heroine.AddComponent<MeetCount>();
         SceneObject zone = world.Scene.CreateObject("zone");
-        zone.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = true });
-        EnterCount entering = zone.AddComponent<EnterCount>();
+        zone.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 4), IsTrigger = trigger });
+        MeetCount meeting = zone.AddComponent<MeetCount>();
         void Cross()
         {
             heroine.Transform.Position = Vector3.Zero;
@@ -54,7 +57,7 @@ public sealed class ContactTests
 
         for (int i = 0; i < 10; i++)
         {
-            Cross(); // the contacts' bookkeeping grows on the first ones
+            Cross();
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
@@ -62,15 +65,17 @@ public sealed class ContactTests
             Cross();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal((110, 110), (entered.Count, entering.Count));
+        Assert.Equal((110, 110), (met.Count, meeting.Count));
     }
 
-    /// <summary>Counts the triggers entered, and makes nothing doing so.</summary>
-    private sealed class EnterCount : Behaviour
+    /// <summary>Counts the triggers entered and the collisions begun, and makes nothing doing so.</summary>
+    private sealed class MeetCount : Behaviour
     {
         public int Count { get; private set; }
 
         protected override void OnTriggerEnter(Collider other) => Count++;
+
+        protected override void OnCollisionBegin(Contact contact) => Count++;
     }
 
     /// <summary>

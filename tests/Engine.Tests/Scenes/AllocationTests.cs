@@ -43,6 +43,27 @@ public sealed class AllocationTests
         Assert.Equal(Allocated(() => host.PlayRandomly(60, seed: 4)), Allocated(() => host.PlayRandomly(3000, seed: 5)));
     }
 
+    /// <summary>
+    /// A fresh host, as each of the bench's stretches has, holding one key more every frame until it holds them all:
+    /// the host's own bookkeeping of the input has room for every key from the start. (An empty scene, so that only
+    /// the host and the engine's reading of the input count.)
+    /// </summary>
+    [Fact]
+    public void A_fresh_host_holding_more_and_more_keys_allocates_nothing()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        host.EnterNewScene();
+        host.Step(60);
+        Key[] keys = Enum.GetValues<Key>();
+        Assert.Equal(0, Allocated(() =>
+        {
+            foreach (Key key in keys)
+            {
+                host.Hold(key).Step();
+            }
+        }));
+    }
+
     private static long Allocated(Action run)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

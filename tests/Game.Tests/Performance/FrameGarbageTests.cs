@@ -2,6 +2,7 @@ using System.Numerics;
 using Yume.Engine.Hosting;
 using Yume.Engine.Input;
 using Yume.Engine.Rendering;
+using Yume.Engine.Scenes;
 using Yume.Game.Core;
 using Yume.Game.Dialogue;
 using Yume.Game.Scenes.Chapters;
@@ -55,6 +56,70 @@ public sealed class FrameGarbageTests
     }
 
     /// <summary>
+    /// The last ending read through by taps: each of its bubbles opens for the first time in its runtime, on a list
+    /// made as the scene was entered. Only the frames in which a bubble opened count (the ending does much else
+    /// besides). Read through once before in another runtime, so that what the process makes once and for all (the
+    /// script's tables of portraits) is not counted.
+    /// </summary>
+    [Fact]
+    public void An_endings_bubbles_opening_for_the_first_time_allocate_nothing()
+    {
+        ReadEnding();
+        (long allocated, int opened) = ReadEnding();
+        Assert.True(opened >= 20, $"only {opened} bubbles opened");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>What the frames in which a bubble of the last ending opened allocated, and how many opened, read to its end.</summary>
+    private static (long Allocated, int Opened) ReadEnding()
+    {
+        using HeadlessHost host = GameHost.Create();
+        Scene ending = host.Load("stage_end06").Step(60).Scene;
+        FukidashiController bubbles = host.Component<FukidashiController>("Fukidashi");
+        long allocated = 0;
+        int opened = 0;
+        for (int frame = 0; host.Scene == ending; frame++)
+        {
+            Assert.True(frame < 60 * Frames, "the ending is still playing");
+            if (frame % 8 == 0)
+            {
+                host.Hold(Key.Space);
+            }
+            else
+            {
+                host.Release(Key.Space);
+            }
+            string shown = bubbles.getProcessId();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (!ReferenceEquals(bubbles.getProcessId(), shown))
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                opened++;
+            }
+        }
+        return (allocated, opened);
+    }
+
+    /// <summary>
+    /// Someone who first appears well into a scene, as the devil steps out of his smoke in the last ending: his body
+    /// was built as the scene was entered, and the frame in which he appears makes nothing.
+    /// </summary>
+    [Fact]
+    public void A_figure_appearing_for_the_first_time_allocates_nothing()
+    {
+        using HeadlessHost host = GameHost.Create();
+        SceneObject devil = host.Load("stage_end06").Step(60).Scene.Get("Devil");
+        Assert.False(devil.ActiveInHierarchy);
+        Assert.Equal(0, Allocated(() =>
+        {
+            devil.SetActive(true);
+            host.Step();
+        }));
+        Assert.True(host.Scene.Get("Devil.Body").ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// The last ending's smoke and bursts of light, each played for the first time well into the scene, as its story
     /// plays them: one of each kind first, so that only what a first playing makes is measured. The others are
     /// played in two rounds, each with both kinds, and the smaller counts: a first playing that grows its lists shows
@@ -99,9 +164,13 @@ public sealed class FrameGarbageTests
         return opened;
     }
 
-    /// <summary>Scenes left alone go on by themselves: the level crossing flashes and its bar moves every step.</summary>
+    /// <summary>
+    /// Scenes left alone go on by themselves: the level crossing flashes and its bar moves every step; the display's
+    /// showcase fades out and in after timed waits, round after round.
+    /// </summary>
     [Theory]
     [InlineData("stage05")]
+    [InlineData("hud_test")]
     public void A_scene_left_alone_allocates_nothing(string scene)
     {
         using HeadlessHost host = GameHost.Create();

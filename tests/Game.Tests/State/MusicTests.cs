@@ -97,4 +97,27 @@ public sealed class MusicTests
         Assert.True(controller.stopBgm());
         Assert.Empty(Audible(host));
     }
+
+    /// <summary>A script's music steps, called again and again, make nothing.</summary>
+    [Fact]
+    public void The_music_steps_make_no_garbage()
+    {
+        using var host = Stage(Tracks, CoreStage.Controller());
+        StepController controller = host.ControllerOf();
+        void Switch()
+        {
+            controller.playEvent1Bgm_Begin();
+            controller.playChaseBgm();
+            controller.playDefaultBgm();
+            controller.stopBgm();
+        }
+
+        Switch();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            Switch();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -10,9 +10,13 @@ public sealed class HudShowcase : EventController
 {
     private const int PauseMilliseconds = 400;
 
+    // The round played again and again, made once so that starting it again makes nothing.
+    private List<eventProcess> _round = [];
+
     protected override void OnStart()
     {
         base.OnStart();
+        _round = [pause, lightOff, pause, lightOn];
         blood?.appear(blood.Transform.Position);
     }
 
@@ -20,7 +24,7 @@ public sealed class HudShowcase : EventController
     {
         if (stepEvent() == EventStep.Idle)
         {
-            setEventList(new List<eventProcess> { pause, lightOff, pause, lightOn });
+            setEventList(_round);
         }
     }
 

@@ -17,6 +17,9 @@ namespace Yume.Game.Scenes.Chapters;
 /// </summary>
 public sealed class EventController07 : ChapterEventController
 {
+    // The store the stage was set up with: a store keeps nothing of its own, and a step asking through it makes none.
+    private SaveController? _progress;
+
     private SceneObject eventPanel1 = null!;
     private SceneObject eventPanel2 = null!;
     private SceneObject eventPanel3 = null!;
@@ -153,6 +156,7 @@ public sealed class EventController07 : ChapterEventController
     protected override void initializeStage()
     {
         var store = new SaveController07(Runtime.Settings);
+        _progress = store;
         // Whichever way she came, there is only one way in.
         enterStage(store, entryPoint1, Scene07, Place01);
         load_Event07_04_SacrificeRabbit(store);
@@ -241,7 +245,7 @@ public sealed class EventController07 : ChapterEventController
     }
 
     /// <summary>Whether she carries the rabbit.</summary>
-    internal bool carriesRabbit() => new SaveController(Runtime.Settings).get_KeyItem3Status() == Level_100;
+    internal bool carriesRabbit() => (_progress ??= new SaveController(Runtime.Settings)).get_KeyItem3Status() == Level_100;
 
     /// <summary>Puts the heroine at <paramref name="point"/>'s place on the ground plane, at her own height, facing as it does.</summary>
     internal void placeHeroine(SceneObject point)
