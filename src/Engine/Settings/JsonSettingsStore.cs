@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -180,7 +179,9 @@ public sealed class JsonSettingsStore : ISettingsStore
         Span<byte> name = stackalloc byte[6];
         for (int attempt = 1; ; attempt++)
         {
-            RandomNumberGenerator.Fill(name);
+            // The name need only differ from other saves' in progress, not be hard to guess: whatever stands
+            // under it is refused, never opened.
+            Random.Shared.NextBytes(name);
             string temporary = $"{path}.{Convert.ToHexStringLower(name)}.tmp";
             try
             {

@@ -1,8 +1,8 @@
-using System.Security.Cryptography;
 using System.Text;
 using Yume.Engine;
 using Yume.Engine.Audio;
 using Yume.Engine.Audio.Synthesis;
+using Yume.Engine.Content;
 using Yume.Engine.Platform;
 
 namespace Yume.Game.Audio;
@@ -30,7 +30,7 @@ public static class GameAudio
 
         foreach ((Score score, string text) in ReadScores(runtime))
         {
-            string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}";
+            string key = $"{score.Name}:{ScoreRenderer.DefaultSampleRate}:{TextFingerprint.Of(text)}";
             if (score.Loop)
             {
                 int frames = ScoreRenderer.PieceFrames(score);
