@@ -35,6 +35,16 @@ public sealed class ScreenshotTests : IClassFixture<WindowFixture>
     }
 
     [Fact]
+    public void The_first_frame_of_a_scene_already_shows_its_world()
+    {
+        // The world is shown a frame after it is drawn; a scene's first frame has none drawn before it.
+        (GameProcess.Result run, PngImage? shot) = _window.Capture("demo", "first-frame", frames: 1);
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Errors}");
+        Assert.NotNull(shot);
+        Assert.True(Colours(shot, 1075, 125, 90, 70) > 20, "The tree's crown is missing from the first frame.");
+    }
+
+    [Fact]
     public void The_title_label_holds_text()
     {
         PngImage shot = DemoShot();

@@ -89,7 +89,10 @@ internal sealed class FinishingPass : IDisposable
     /// <summary>False when the driver refused the shaders (then sepia cannot be shown either).</summary>
     public bool Works => _plain.Built && _sepia.Built;
 
-    /// <summary>Starts drawing the world off screen at the window's size.</summary>
+    /// <summary>True when the kept picture has the window's size (one drawn at another size cannot be shown).</summary>
+    public bool Holds(int width, int height) => _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
+
+    /// <summary>Starts drawing the world off screen at the window's size, into the picture that is kept until shown.</summary>
     public void Begin(int width, int height)
     {
         if (_target.Texture.Width != width || _target.Texture.Height != height)
@@ -104,10 +107,12 @@ internal sealed class FinishingPass : IDisposable
         Rl.BeginTextureMode(_target);
     }
 
-    /// <summary>Ends the off-screen picture and shows it finished.</summary>
-    public void End(bool sepia)
+    /// <summary>Ends the off-screen picture; it stays as drawn until the next <see cref="Begin"/>.</summary>
+    public void End() => Rl.EndTextureMode();
+
+    /// <summary>Shows the kept picture finished, on the whole screen.</summary>
+    public void Show(bool sepia)
     {
-        Rl.EndTextureMode();
         Texture2D texture = _target.Texture;
         Finish finish = sepia ? _sepia : _plain;
         Rl.BeginShaderMode(finish.Shader);
