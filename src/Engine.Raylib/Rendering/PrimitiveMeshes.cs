@@ -32,8 +32,22 @@ internal sealed class PrimitiveMeshes
     }
 
     /// <summary>
-    /// The coarsest level at which a round primitive <paramref name="radiusPixels"/> across on screen keeps its
-    /// outline within half a pixel of a true circle (a polygon of n corners falls short by r·(1 − cos π/n)).
+    /// The radius, in world units, of the round outline of a primitive placed by <paramref name="world"/>: half its
+    /// longest axis among those it is round along (a sphere and a capsule along all three, their caps included; a
+    /// cylinder and a cone only across). How far the corners fall short of the true outline grows with this, not
+    /// with the shape's length: a long thin limb is as round as it is wide.
+    /// </summary>
+    public static float OutlineRadius(Primitive primitive, Matrix4x4 world)
+    {
+        float across = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+        float along = primitive is Primitive.Sphere or Primitive.Capsule ? new Vector3(world.M21, world.M22, world.M23).Length() : 0f;
+        return 0.5f * MathF.Max(across, along);
+    }
+
+    /// <summary>
+    /// The coarsest level at which a round primitive whose outline has a radius of <paramref name="radiusPixels"/>
+    /// on screen keeps it within half a pixel of a true circle (a polygon of n corners falls short by
+    /// r·(1 − cos π/n)).
     /// </summary>
     public static int DetailFor(Primitive primitive, float radiusPixels)
     {

@@ -134,7 +134,7 @@ internal sealed class WorldPainter
                 continue;
             }
             float depth = Vector3.Dot((min + max) / 2f - eye, view.WorldForward);
-            float radius = Vector3.Distance(min, max) / 2f;
+            float radius = PrimitiveMeshes.OutlineRadius(shape.Primitive, world);
             int detail = PrimitiveMeshes.DetailFor(shape.Primitive, radius * view.PixelsPerUnit(depth, height));
             EngineColor color = SeenColor(shape);
             if (color.A < 0.999f)
