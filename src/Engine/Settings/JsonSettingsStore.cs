@@ -22,13 +22,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// </summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    private static readonly JsonSerializerOptions WriteOptions = new()
-    {
-        WriteIndented = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly Action<string>? _syncFolder;
     private readonly bool _flushToDisk;
@@ -60,7 +54,12 @@ public sealed class JsonSettingsStore : ISettingsStore
         _log = log;
         _syncFolder = syncFolder;
         _flushToDisk = flushToDisk;
-        _writer = new Utf8JsonWriter(_text, new JsonWriterOptions { Indented = true, Encoder = WriteOptions.Encoder });
+        _writer = new Utf8JsonWriter(_text, new JsonWriterOptions
+        {
+            Indented = true,
+            // Japanese text stays readable in the file, as the player sees it.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        });
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
         Load();
@@ -76,14 +75,14 @@ public sealed class JsonSettingsStore : ISettingsStore
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out object? value) && value is string text ? text : defaultValue;
+        _values.TryGetValue(key, out SettingValue value) && value.Text is { } text ? text : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out object? value) && value is int number ? number : defaultValue;
+        _values.TryGetValue(key, out SettingValue value) && value.Text is null ? value.Number : defaultValue;
 
-    public void SetString(string key, string value) => _values[key] = value ?? "";
+    public void SetString(string key, string value) => _values[key] = SettingValue.Of(value ?? "");
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
 
     public void DeleteKey(string key) => _values.Remove(key);
 
@@ -96,11 +95,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// </summary>
     public void Save()
     {
-        _text.ResetWrittenCount();
-        _writer.Reset();
-        JsonSerializer.Serialize(_writer, _values, WriteOptions);
-        _writer.Flush();
-        ReadOnlySpan<byte> json = _text.WrittenSpan;
+        ReadOnlySpan<byte> json = WriteText();
         if (_fileIsWhole && json.SequenceEqual(_saved.WrittenSpan) && File.Exists(FilePath))
         {
             return;
@@ -123,6 +118,31 @@ public sealed class JsonSettingsStore : ISettingsStore
         {
             _log.Error($"Settings could not be saved to {FilePath}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// The values as JSON text, written entry by entry into the kept buffer: byte for byte what the serializer makes
+    /// of the same dictionary (the files on players' disks are in that form), without the garbage it makes.
+    /// </summary>
+    private ReadOnlySpan<byte> WriteText()
+    {
+        _text.ResetWrittenCount();
+        _writer.Reset();
+        _writer.WriteStartObject();
+        foreach ((string key, SettingValue value) in _values)
+        {
+            if (value.Text is { } text)
+            {
+                _writer.WriteString(key, text);
+            }
+            else
+            {
+                _writer.WriteNumber(key, value.Number);
+            }
+        }
+        _writer.WriteEndObject();
+        _writer.Flush();
+        return _text.WrittenSpan;
     }
 
     /// <summary>
@@ -215,7 +235,7 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     private void Load()
     {
-        if (TryRead(FilePath, out Dictionary<string, object>? values, out string? problem))
+        if (TryRead(FilePath, out Dictionary<string, SettingValue>? values, out string? problem))
         {
             Adopt(values);
             _fileIsWhole = true;
@@ -243,16 +263,16 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
-    private void Adopt(Dictionary<string, object>? values)
+    private void Adopt(Dictionary<string, SettingValue>? values)
     {
-        foreach ((string key, object value) in values!)
+        foreach ((string key, SettingValue value) in values!)
         {
             _values[key] = value;
         }
     }
 
     /// <summary>Reads one settings file; false with a reason when it is damaged, false with none when it is absent.</summary>
-    private bool TryRead(string path, out Dictionary<string, object>? values, out string? problem)
+    private bool TryRead(string path, out Dictionary<string, SettingValue>? values, out string? problem)
     {
         values = null;
         problem = null;
@@ -280,17 +300,17 @@ public sealed class JsonSettingsStore : ISettingsStore
                 problem = "it is not a JSON object";
                 return false;
             }
-            values = new Dictionary<string, object>(StringComparer.Ordinal);
+            values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
             var skipped = new List<string>();
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String)
                 {
-                    values[property.Name] = property.Value.GetString()!;
+                    values[property.Name] = SettingValue.Of(property.Value.GetString()!);
                 }
                 else if (AsWholeNumber(property.Value) is int number)
                 {
-                    values[property.Name] = number;
+                    values[property.Name] = SettingValue.Of(number);
                 }
                 else
                 {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Yume.Engine.Platform;
 using Yume.Engine.Settings;
@@ -91,6 +92,48 @@ public sealed class SettingsStoreTests : IDisposable
         File.Delete(MainFile);
         store.Save(); // the file gone from under it is written again
         Assert.Equal(2, Open().GetInt("KeyHpCount"));
+    }
+
+    /// <summary>
+    /// The files on players' disks were written by the serializer: a save writes the same bytes for the same values,
+    /// in the same order after deletions, with text that needs escaping and text that must stay readable.
+    /// </summary>
+    [Fact]
+    public void The_file_holds_exactly_what_the_serializer_writes_for_the_same_values()
+    {
+        var options = new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var expected = new Dictionary<string, object>(StringComparer.Ordinal);
+        JsonSettingsStore store = Open();
+        store.Save();
+        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(expected, options), File.ReadAllBytes(MainFile));
+
+        object[] values =
+        {
+            "夢の町へ、ようこそ。", 0, -1, int.MaxValue, int.MinValue, "", "\"quoted\" \\ back\\slash", "line\nbreak\ttab\r\b\f",
+            "\u0001\u001f\u007f", "<tag> & 'apostrophe' +", "😀 and a lone \ud800 half", "\u2028\u2029", "ｶﾀｶﾅ、全角！",
+        };
+        for (int i = 0; i < values.Length; i++)
+        {
+            string key = i % 4 == 1 ? $"キー{i}\"" : $"Key{i:00}";
+            expected[key] = values[i];
+            if (values[i] is string text)
+            {
+                store.SetString(key, text);
+            }
+            else
+            {
+                store.SetInt(key, (int)values[i]);
+            }
+        }
+        // A deleted key's place is taken by the next new one, in the dictionary the serializer was given as here.
+        expected.Remove("Key02");
+        store.DeleteKey("Key02");
+        expected["Later"] = 7;
+        store.SetInt("Later", 7);
+        store.Save();
+
+        Assert.Equal(Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(expected, options)), File.ReadAllText(MainFile));
+        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(expected, options), File.ReadAllBytes(MainFile));
     }
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
