@@ -26,6 +26,12 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly ILog _log;
     private readonly Action<string>? _syncFolder;
     private readonly bool _flushToDisk;
+    private readonly IFileCalls _files;
+    private readonly AtomicFile _file;
+    private readonly AtomicFile _backup;
+
+    /// <summary>The file settings.json last pointed to, where the player made it a link.</summary>
+    private AtomicFile? _linkedFile;
 
     /// <summary>Whether the file on disk is known to be a whole save, and so worth keeping as the backup.</summary>
     private bool _fileIsWhole;
@@ -40,6 +46,9 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly ArrayBufferWriter<byte> _text = new();
     private readonly Utf8JsonWriter _writer;
 
+    /// <summary>The previous file, read to become the backup; kept, as the text is.</summary>
+    private readonly ArrayBufferWriter<byte> _previous = new();
+
     /// <param name="syncFolder">
     /// Makes the renames in a folder durable (the folder's entries flushed to disk), so that a power cut after a
     /// save keeps either the old or the new file; null where only a killed process matters.
@@ -49,11 +58,13 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// keeps a whole file. The system keeps what a killed process wrote either way: false where only that matters, for
     /// a store in a folder that lives as long as one test, whose saves would otherwise each wait for the disk twice.
     /// </param>
-    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null, bool flushToDisk = true)
+    /// <param name="files">The calls the files are read and written with; null for this system's own, as the game does.</param>
+    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null, bool flushToDisk = true, IFileCalls? files = null)
     {
         _log = log;
         _syncFolder = syncFolder;
         _flushToDisk = flushToDisk;
+        _files = files ?? IFileCalls.ForThisSystem;
         _writer = new Utf8JsonWriter(_text, new JsonWriterOptions
         {
             Indented = true,
@@ -61,13 +72,14 @@ public sealed class JsonSettingsStore : ISettingsStore
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         });
         Directory.CreateDirectory(directory);
-        FilePath = Path.Combine(directory, FileName);
+        _file = new AtomicFile(Path.Combine(directory, FileName), _files);
+        _backup = new AtomicFile(_file.Path + ".bak", _files);
         Load();
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.Path;
 
-    public string BackupPath => FilePath + ".bak";
+    public string BackupPath => _backup.Path;
 
     /// <summary>The keys as they stand now; a copy, so that a caller may delete keys while it goes through them.</summary>
     public IEnumerable<string> Keys => _values.Keys.ToArray();
@@ -102,17 +114,17 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
         try
         {
-            string target = SaveTarget();
-            if (_fileIsWhole && File.Exists(target))
+            AtomicFile target = SaveTarget();
+            if (_fileIsWhole && File.Exists(target.Path))
             {
-                KeepBackup(target);
+                KeepBackup(target.Path);
             }
-            WriteAtomically(target, json);
+            target.Replace(json, _flushToDisk);
             _fileIsWhole = true;
             _saved.ResetWrittenCount();
             _saved.Write(json);
             // One flush of the folder makes its renames durable, the backup's beside the file included.
-            _syncFolder?.Invoke(Path.GetDirectoryName(target)!);
+            _syncFolder?.Invoke(target.Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -149,15 +161,27 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// The file a save replaces: settings.json itself, or, where the player made it a link, the file the link
     /// points to, so that the link stays and nothing is ever written through it.
     /// </summary>
-    private string SaveTarget() =>
-        new FileInfo(FilePath).LinkTarget is null ? FilePath : File.ResolveLinkTarget(FilePath, returnFinalTarget: true)!.FullName;
+    private AtomicFile SaveTarget()
+    {
+        if (!_files.IsLink(FilePath))
+        {
+            return _file;
+        }
+        string target = File.ResolveLinkTarget(FilePath, returnFinalTarget: true)!.FullName;
+        if (_linkedFile?.Path != target)
+        {
+            _linkedFile = new AtomicFile(target, _files);
+        }
+        return _linkedFile;
+    }
 
     private void KeepBackup(string target)
     {
         try
         {
             // The backup is replaced atomically too, so a kill at any moment leaves one whole file of each.
-            WriteAtomically(BackupPath, BoundedFile.Read(target, MaxFileBytes));
+            _files.ReadBounded(target, MaxFileBytes, _previous);
+            _backup.Replace(_previous.WrittenSpan, _flushToDisk);
             _backupFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -167,50 +191,6 @@ public sealed class JsonSettingsStore : ISettingsStore
                 _log.Warn($"The settings backup {BackupPath} could not be written ({e.Message}); the settings are saved without it.");
             }
             _backupFailed = true;
-        }
-    }
-
-    private void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
-    {
-        (string temporary, FileStream stream) = CreateTemporary(path);
-        try
-        {
-            using (stream)
-            {
-                stream.Write(bytes);
-                stream.Flush(_flushToDisk);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
-    }
-
-    /// <summary>
-    /// A new file beside <paramref name="path"/> under a name no other save uses, created exclusively: whatever
-    /// already stands under that name, a link included, is never opened, followed or truncated. Unbuffered: the
-    /// text is written in one go, and a buffer would be a few kilobytes of garbage at every save.
-    /// </summary>
-    private static (string Path, FileStream Stream) CreateTemporary(string path)
-    {
-        Span<byte> name = stackalloc byte[6];
-        for (int attempt = 1; ; attempt++)
-        {
-            // The name need only differ from other saves' in progress, not be hard to guess: whatever stands
-            // under it is refused, never opened.
-            Random.Shared.NextBytes(name);
-            string temporary = $"{path}.{Convert.ToHexStringLower(name)}.tmp";
-            try
-            {
-                return (temporary, new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0));
-            }
-            catch (IOException) when (attempt < 3 && Path.Exists(temporary))
-            {
-                // The name is taken after all: draw another.
-            }
         }
     }
 
