@@ -37,11 +37,11 @@ public abstract class SettingsStoreTests : IDisposable
                 store.SetInt("KeyHpCount", 10 + save);
                 store.SetString("Scene", scenes[save % 2]);
                 store.Save();
-                // The first two grow the kept buffers to the text's size and make the backup's temporary name.
+                // The first two grow the kept buffers to the text's size: the first save has no backup to keep.
                 allocated += save < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
             }
 
-            if (OperatingSystem.IsLinux())
+            if (_files is LinuxFileCalls)
             {
                 Assert.Equal(0, allocated);
             }
