@@ -44,6 +44,27 @@ public sealed class DesktopPartsTests
     public void The_data_folder_follows_the_XDG_rules(string? xdgDataHome, string expected) =>
         Assert.Equal(expected, DataDirectory.Resolve("yumewatari", xdgDataHome, "/home/p"));
 
+    /// <summary>The folder is flushed at every save, and saves are made in play: the flush makes no garbage, whatever the folder's name.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(80)] // a path too long to be handed to libc from the stack
+    public void The_flush_of_the_settings_folder_allocates_nothing(int nameLength)
+    {
+        string folder = Directory.CreateTempSubdirectory("yume-sync-").FullName;
+        try
+        {
+            string inner = Directory.CreateDirectory(Path.Combine(folder, new string('夢', nameLength))).FullName;
+            FolderSync.Flush(inner);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            FolderSync.Flush(inner);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_log_keeps_the_previous_run()
     {

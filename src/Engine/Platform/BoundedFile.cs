@@ -12,20 +12,20 @@ public static class BoundedFile
     {
         if (Directory.Exists(path))
         {
-            return "is a folder, not a file";
+            return IsFolder;
         }
         var info = new FileInfo(path);
-        if (!info.Exists)
-        {
-            return "does not exist";
-        }
-        // Devices, pipes and sockets state no size, so they end up here without ever being opened.
-        if (info.Length == 0)
-        {
-            return "is empty, or not a regular file (a device or a pipe)";
-        }
-        return info.Length > maxBytes ? TooLarge(info.Length, maxBytes) : null;
+        return info.Exists ? SizeProblem(info.Length, maxBytes) : "does not exist";
     }
+
+    internal const string IsFolder = "is a folder, not a file";
+
+    /// <summary>Why a file of <paramref name="length"/> bytes is refused; null when it is not.</summary>
+    internal static string? SizeProblem(long length, long maxBytes) =>
+        // Devices, pipes and sockets state no size, so they end up here without ever being opened.
+        length == 0 ? NotRegular : length > maxBytes ? TooLarge(length, maxBytes) : null;
+
+    internal const string NotRegular = "is empty, or not a regular file (a device or a pipe)";
 
     /// <summary>The bytes of the file; an <see cref="InvalidDataException"/> saying why when it is not such a file.</summary>
     public static byte[] Read(string path, long maxBytes)
@@ -46,7 +46,7 @@ public static class BoundedFile
         return bytes;
     }
 
-    private static string TooLarge(long size, long maxBytes) =>
+    internal static string TooLarge(long size, long maxBytes) =>
         $"is too large: {Megabytes(size)}, where at most {Megabytes(maxBytes)} is read";
 
     private static string Megabytes(long bytes) =>

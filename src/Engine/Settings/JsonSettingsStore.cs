@@ -22,16 +22,16 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// </summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    private static readonly JsonSerializerOptions WriteOptions = new()
-    {
-        WriteIndented = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly Action<string>? _syncFolder;
     private readonly bool _flushToDisk;
+    private readonly IFileCalls _files;
+    private readonly AtomicFile _file;
+    private readonly AtomicFile _backup;
+
+    /// <summary>The file settings.json last pointed to, where the player made it a link.</summary>
+    private AtomicFile? _linkedFile;
 
     /// <summary>Whether the file on disk is known to be a whole save, and so worth keeping as the backup.</summary>
     private bool _fileIsWhole;
@@ -46,6 +46,9 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly ArrayBufferWriter<byte> _text = new();
     private readonly Utf8JsonWriter _writer;
 
+    /// <summary>The previous file, read to become the backup; kept, as the text is.</summary>
+    private readonly ArrayBufferWriter<byte> _previous = new();
+
     /// <param name="syncFolder">
     /// Makes the renames in a folder durable (the folder's entries flushed to disk), so that a power cut after a
     /// save keeps either the old or the new file; null where only a killed process matters.
@@ -55,20 +58,28 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// keeps a whole file. The system keeps what a killed process wrote either way: false where only that matters, for
     /// a store in a folder that lives as long as one test, whose saves would otherwise each wait for the disk twice.
     /// </param>
-    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null, bool flushToDisk = true)
+    /// <param name="files">The calls the files are read and written with; null for this system's own, as the game does.</param>
+    public JsonSettingsStore(string directory, ILog log, Action<string>? syncFolder = null, bool flushToDisk = true, IFileCalls? files = null)
     {
         _log = log;
         _syncFolder = syncFolder;
         _flushToDisk = flushToDisk;
-        _writer = new Utf8JsonWriter(_text, new JsonWriterOptions { Indented = true, Encoder = WriteOptions.Encoder });
+        _files = files ?? IFileCalls.ForThisSystem;
+        _writer = new Utf8JsonWriter(_text, new JsonWriterOptions
+        {
+            Indented = true,
+            // Japanese text stays readable in the file, as the player sees it.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        });
         Directory.CreateDirectory(directory);
-        FilePath = Path.Combine(directory, FileName);
+        _file = new AtomicFile(Path.Combine(directory, FileName), _files);
+        _backup = new AtomicFile(_file.Path + ".bak", _files);
         Load();
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.Path;
 
-    public string BackupPath => FilePath + ".bak";
+    public string BackupPath => _backup.Path;
 
     /// <summary>The keys as they stand now; a copy, so that a caller may delete keys while it goes through them.</summary>
     public IEnumerable<string> Keys => _values.Keys.ToArray();
@@ -76,14 +87,14 @@ public sealed class JsonSettingsStore : ISettingsStore
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out object? value) && value is string text ? text : defaultValue;
+        _values.TryGetValue(key, out SettingValue value) && value.Text is { } text ? text : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out object? value) && value is int number ? number : defaultValue;
+        _values.TryGetValue(key, out SettingValue value) && value.Text is null ? value.Number : defaultValue;
 
-    public void SetString(string key, string value) => _values[key] = value ?? "";
+    public void SetString(string key, string value) => _values[key] = SettingValue.Of(value ?? "");
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
 
     public void DeleteKey(string key) => _values.Remove(key);
 
@@ -96,28 +107,24 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// </summary>
     public void Save()
     {
-        _text.ResetWrittenCount();
-        _writer.Reset();
-        JsonSerializer.Serialize(_writer, _values, WriteOptions);
-        _writer.Flush();
-        ReadOnlySpan<byte> json = _text.WrittenSpan;
+        ReadOnlySpan<byte> json = WriteText();
         if (_fileIsWhole && json.SequenceEqual(_saved.WrittenSpan) && File.Exists(FilePath))
         {
             return;
         }
         try
         {
-            string target = SaveTarget();
-            if (_fileIsWhole && File.Exists(target))
+            AtomicFile target = SaveTarget();
+            if (_fileIsWhole && File.Exists(target.Path))
             {
-                KeepBackup(target);
+                KeepBackup(target.Path);
             }
-            WriteAtomically(target, json);
+            target.Replace(json, _flushToDisk);
             _fileIsWhole = true;
             _saved.ResetWrittenCount();
             _saved.Write(json);
             // One flush of the folder makes its renames durable, the backup's beside the file included.
-            _syncFolder?.Invoke(Path.GetDirectoryName(target)!);
+            _syncFolder?.Invoke(target.Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,18 +133,55 @@ public sealed class JsonSettingsStore : ISettingsStore
     }
 
     /// <summary>
+    /// The values as JSON text, written entry by entry into the kept buffer: byte for byte what the serializer makes
+    /// of the same dictionary (the files on players' disks are in that form), without the garbage it makes.
+    /// </summary>
+    private ReadOnlySpan<byte> WriteText()
+    {
+        _text.ResetWrittenCount();
+        _writer.Reset();
+        _writer.WriteStartObject();
+        foreach ((string key, SettingValue value) in _values)
+        {
+            if (value.Text is { } text)
+            {
+                _writer.WriteString(key, text);
+            }
+            else
+            {
+                _writer.WriteNumber(key, value.Number);
+            }
+        }
+        _writer.WriteEndObject();
+        _writer.Flush();
+        return _text.WrittenSpan;
+    }
+
+    /// <summary>
     /// The file a save replaces: settings.json itself, or, where the player made it a link, the file the link
     /// points to, so that the link stays and nothing is ever written through it.
     /// </summary>
-    private string SaveTarget() =>
-        new FileInfo(FilePath).LinkTarget is null ? FilePath : File.ResolveLinkTarget(FilePath, returnFinalTarget: true)!.FullName;
+    private AtomicFile SaveTarget()
+    {
+        if (!_files.IsLink(FilePath))
+        {
+            return _file;
+        }
+        string target = File.ResolveLinkTarget(FilePath, returnFinalTarget: true)!.FullName;
+        if (_linkedFile?.Path != target)
+        {
+            _linkedFile = new AtomicFile(target, _files);
+        }
+        return _linkedFile;
+    }
 
     private void KeepBackup(string target)
     {
         try
         {
             // The backup is replaced atomically too, so a kill at any moment leaves one whole file of each.
-            WriteAtomically(BackupPath, BoundedFile.Read(target, MaxFileBytes));
+            _files.ReadBounded(target, MaxFileBytes, _previous);
+            _backup.Replace(_previous.WrittenSpan, _flushToDisk);
             _backupFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -147,50 +191,6 @@ public sealed class JsonSettingsStore : ISettingsStore
                 _log.Warn($"The settings backup {BackupPath} could not be written ({e.Message}); the settings are saved without it.");
             }
             _backupFailed = true;
-        }
-    }
-
-    private void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
-    {
-        (string temporary, FileStream stream) = CreateTemporary(path);
-        try
-        {
-            using (stream)
-            {
-                stream.Write(bytes);
-                stream.Flush(_flushToDisk);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
-    }
-
-    /// <summary>
-    /// A new file beside <paramref name="path"/> under a name no other save uses, created exclusively: whatever
-    /// already stands under that name, a link included, is never opened, followed or truncated. Unbuffered: the
-    /// text is written in one go, and a buffer would be a few kilobytes of garbage at every save.
-    /// </summary>
-    private static (string Path, FileStream Stream) CreateTemporary(string path)
-    {
-        Span<byte> name = stackalloc byte[6];
-        for (int attempt = 1; ; attempt++)
-        {
-            // The name need only differ from other saves' in progress, not be hard to guess: whatever stands
-            // under it is refused, never opened.
-            Random.Shared.NextBytes(name);
-            string temporary = $"{path}.{Convert.ToHexStringLower(name)}.tmp";
-            try
-            {
-                return (temporary, new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0));
-            }
-            catch (IOException) when (attempt < 3 && Path.Exists(temporary))
-            {
-                // The name is taken after all: draw another.
-            }
         }
     }
 
@@ -215,7 +215,7 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     private void Load()
     {
-        if (TryRead(FilePath, out Dictionary<string, object>? values, out string? problem))
+        if (TryRead(FilePath, out Dictionary<string, SettingValue>? values, out string? problem))
         {
             Adopt(values);
             _fileIsWhole = true;
@@ -243,16 +243,16 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
-    private void Adopt(Dictionary<string, object>? values)
+    private void Adopt(Dictionary<string, SettingValue>? values)
     {
-        foreach ((string key, object value) in values!)
+        foreach ((string key, SettingValue value) in values!)
         {
             _values[key] = value;
         }
     }
 
     /// <summary>Reads one settings file; false with a reason when it is damaged, false with none when it is absent.</summary>
-    private bool TryRead(string path, out Dictionary<string, object>? values, out string? problem)
+    private bool TryRead(string path, out Dictionary<string, SettingValue>? values, out string? problem)
     {
         values = null;
         problem = null;
@@ -280,17 +280,17 @@ public sealed class JsonSettingsStore : ISettingsStore
                 problem = "it is not a JSON object";
                 return false;
             }
-            values = new Dictionary<string, object>(StringComparer.Ordinal);
+            values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
             var skipped = new List<string>();
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String)
                 {
-                    values[property.Name] = property.Value.GetString()!;
+                    values[property.Name] = SettingValue.Of(property.Value.GetString()!);
                 }
                 else if (AsWholeNumber(property.Value) is int number)
                 {
-                    values[property.Name] = number;
+                    values[property.Name] = SettingValue.Of(number);
                 }
                 else
                 {

@@ -1,18 +1,71 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Yume.Engine.Platform;
 using Yume.Engine.Settings;
 
 namespace Yume.Engine.Tests.Settings;
 
-public sealed class SettingsStoreTests : IDisposable
+/// <summary>
+/// Every test runs over both of the store's file layers: the system calls it makes itself on Linux, and .NET's
+/// file API it uses on the other systems.
+/// </summary>
+public abstract class SettingsStoreTests : IDisposable
 {
+    public sealed class OverThisSystemsCalls() : SettingsStoreTests(IFileCalls.ForThisSystem)
+    {
+        /// <summary>
+        /// The game saves at every hit point and flag: once warmed up, a save of a changed value makes no garbage,
+        /// its backup, its flushes to disk and the flush of the folder included. On Linux only: elsewhere the store
+        /// saves through .NET's file objects.
+        /// </summary>
+        [Fact]
+        public void A_save_of_a_changed_value_allocates_nothing_once_warmed_up()
+        {
+            int syncs = 0;
+            string? synced = null;
+            var store = new JsonSettingsStore(_dir, _log, folder => (syncs, synced) = (syncs + 1, folder), flushToDisk: true, _files);
+            for (int i = 0; i < 40; i++)
+            {
+                store.SetString($"Event{i:00}", new string('夢', i));
+            }
+            string[] scenes = { "stage02", "stage03" };
+            long allocated = 0;
+            for (int save = 0; save < 12; save++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                store.SetInt("KeyHpCount", 10 + save);
+                store.SetString("Scene", scenes[save % 2]);
+                store.Save();
+                // The first two grow the kept buffers to the text's size: the first save has no backup to keep.
+                allocated += save < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            if (_files is LinuxFileCalls)
+            {
+                Assert.Equal(0, allocated);
+            }
+            JsonSettingsStore reopened = Open();
+            Assert.Equal((21, "stage03", new string('夢', 39)), (reopened.GetInt("KeyHpCount"), reopened.GetString("Scene"), reopened.GetString("Event39")));
+            using JsonDocument backup = JsonDocument.Parse(File.ReadAllBytes(BackupFile));
+            Assert.Equal(20, backup.RootElement.GetProperty("KeyHpCount").GetInt32());
+            Assert.Equal((12, _dir), (syncs, synced));
+            Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+            Assert.Empty(_log.Lines);
+        }
+    }
+
+    public sealed class OverDotNetFiles() : SettingsStoreTests(new DotNetFileCalls());
+
     private readonly string _dir = Directory.CreateTempSubdirectory("yume-settings-").FullName;
     private readonly MemoryLog _log = new();
+    private readonly IFileCalls _files;
+
+    private SettingsStoreTests(IFileCalls files) => _files = files;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private JsonSettingsStore Open() => new(_dir, _log);
+    private JsonSettingsStore Open() => new(_dir, _log, files: _files);
 
     private string MainFile => Path.Combine(_dir, JsonSettingsStore.FileName);
 
@@ -91,6 +144,48 @@ public sealed class SettingsStoreTests : IDisposable
         File.Delete(MainFile);
         store.Save(); // the file gone from under it is written again
         Assert.Equal(2, Open().GetInt("KeyHpCount"));
+    }
+
+    /// <summary>
+    /// The files on players' disks were written by the serializer: a save writes the same bytes for the same values,
+    /// in the same order after deletions, with text that needs escaping and text that must stay readable.
+    /// </summary>
+    [Fact]
+    public void The_file_holds_exactly_what_the_serializer_writes_for_the_same_values()
+    {
+        var options = new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var expected = new Dictionary<string, object>(StringComparer.Ordinal);
+        JsonSettingsStore store = Open();
+        store.Save();
+        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(expected, options), File.ReadAllBytes(MainFile));
+
+        object[] values =
+        {
+            "夢の町へ、ようこそ。", 0, -1, int.MaxValue, int.MinValue, "", "\"quoted\" \\ back\\slash", "line\nbreak\ttab\r\b\f",
+            "\u0001\u001f\u007f", "<tag> & 'apostrophe' +", "😀 and a lone \ud800 half", "\u2028\u2029", "ｶﾀｶﾅ、全角！",
+        };
+        for (int i = 0; i < values.Length; i++)
+        {
+            string key = i % 4 == 1 ? $"キー{i}\"" : $"Key{i:00}";
+            expected[key] = values[i];
+            if (values[i] is string text)
+            {
+                store.SetString(key, text);
+            }
+            else
+            {
+                store.SetInt(key, (int)values[i]);
+            }
+        }
+        // A deleted key's place is taken by the next new one, in the dictionary the serializer was given as here.
+        expected.Remove("Key02");
+        store.DeleteKey("Key02");
+        expected["Later"] = 7;
+        store.SetInt("Later", 7);
+        store.Save();
+
+        Assert.Equal(Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(expected, options)), File.ReadAllText(MainFile));
+        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(expected, options), File.ReadAllBytes(MainFile));
     }
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
@@ -214,22 +309,43 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData(".tmp")]
     [InlineData(".bak.tmp")]
-    public void A_link_planted_where_a_save_could_write_first_is_never_written_through(string planted)
+    public void A_link_planted_where_a_save_could_write_first_is_never_written_through(string planted) => NeverWrittenThrough(victim =>
+    {
+        JsonSettingsStore store = Open();
+        store.SetInt("KeyHpCount", 3);
+        store.Save();
+        File.CreateSymbolicLink(MainFile + planted, victim);
+        store.SetInt("KeyHpCount", 2);
+        store.Save();
+
+        Assert.Equal(2, Open().GetInt("KeyHpCount"));
+    });
+
+    /// <summary>A save keeps its temporary name from one save to the next; one found taken is never written through, and another is drawn.</summary>
+    [Fact]
+    public void A_link_planted_under_the_temporary_name_kept_is_never_written_through() => NeverWrittenThrough(victim =>
+    {
+        var file = new AtomicFile(MainFile, _files);
+        file.Replace("{ \"Round\": 1 }"u8, flushToDisk: true);
+        string kept = file.TemporaryPath;
+        File.CreateSymbolicLink(kept, victim);
+        file.Replace("{ \"Round\": 2 }"u8, flushToDisk: true);
+
+        Assert.Equal("{ \"Round\": 2 }", File.ReadAllText(MainFile));
+        Assert.NotEqual(kept, file.TemporaryPath);
+        Assert.Equal(victim, new FileInfo(kept).LinkTarget);
+    });
+
+    /// <summary>Runs <paramref name="plantAndSave"/> with a file outside the settings folder, which must be left as it was.</summary>
+    private static void NeverWrittenThrough(Action<string> plantAndSave)
     {
         string outside = Directory.CreateTempSubdirectory("yume-outside-").FullName;
         try
         {
             string victim = Path.Combine(outside, "victim.txt");
             File.WriteAllText(victim, "keep me");
-            JsonSettingsStore store = Open();
-            store.SetInt("KeyHpCount", 3);
-            store.Save();
-            File.CreateSymbolicLink(MainFile + planted, victim);
-            store.SetInt("KeyHpCount", 2);
-            store.Save();
-
+            plantAndSave(victim);
             Assert.Equal("keep me", File.ReadAllText(victim));
-            Assert.Equal(2, Open().GetInt("KeyHpCount"));
         }
         finally
         {
