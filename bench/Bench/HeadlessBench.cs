@@ -55,7 +55,7 @@ internal static class HeadlessBench
         if (results.Where(r => r.Result.ScenesEntered == 0).ToList() is { Count: > 0 } staying)
         {
             var hungriest = staying.MaxBy(r => r.Result.BytesPerFrame);
-            targets.Add(new Target($"bytes allocated per headless frame, host's input included, worst stretch that stays in its scene ({hungriest.Label})", $"{hungriest.Result.BytesPerFrame:0}", "0", hungriest.Result.BytesPerFrame == 0));
+            targets.Add(new Target($"bytes allocated per headless frame, host's input included, worst stretch that stays in its scene ({hungriest.Label})", $"{hungriest.Result.BytesPerFrame:0.##}", "0", hungriest.Result.BytesPerFrame == 0));
         }
         return targets;
     }

@@ -66,7 +66,7 @@ internal static class WindowBench
         int collections = rows.Sum(r => r.FullCollections);
         yield return new Target("full collections in the window, scene starts included", $"{collections}", "0", collections == 0);
         double bytes = rows.Max(r => r.BytesPerFrame);
-        yield return new Target("bytes allocated per window frame, worst scene", $"{bytes:0}", "0", bytes == 0);
+        yield return new Target("bytes allocated per window frame, worst scene", $"{bytes:0.##}", "0", bytes == 0);
     }
 
     private static Row Measure(DesktopSession session, string label, Action enter)
