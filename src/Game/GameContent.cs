@@ -1,4 +1,5 @@
 using Yume.Engine;
+using Yume.Game.Actors;
 using Yume.Game.Art.Figures;
 using Yume.Game.Art.Hud;
 using Yume.Game.Art.Portraits;
@@ -23,5 +24,8 @@ public static class GameContent
         HudArt.Install(runtime);
         BubbleRecords.Install(runtime);
         Figure.Install(runtime);
+        // The state every scene shares is made with the game, not by whatever first needs it in the middle of play.
+        PauseManager.Of(runtime);
+        ChaseManager.Of(runtime);
     }
 }

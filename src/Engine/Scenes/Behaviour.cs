@@ -52,4 +52,10 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a timed routine owned by this behaviour; it ends silently when the behaviour is destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps) => Runtime.Routines.Start(this, steps);
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of scaled time, as a routine owned by
+    /// this behaviour would; unlike a routine, asking for it makes no garbage.
+    /// </summary>
+    public void CallAfter(float seconds, Action action) => Runtime.Routines.After(this, seconds, action);
 }

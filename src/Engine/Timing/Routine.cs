@@ -61,15 +61,28 @@ public sealed class Routine
     }
 }
 
-/// <summary>All timed routines of the runtime, resumed after the frame steps.</summary>
+/// <summary>
+/// All timed routines of the runtime, resumed after the frame steps. A routine that only waits and then calls
+/// something once is kept as a value instead (see <see cref="After"/>): asking for one makes no garbage.
+/// </summary>
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = new();
+    private readonly List<DelayedCall> _calls = new(8);
     private readonly Func<double> _scaledNow;
 
     internal RoutineScheduler(Func<double> scaledNow) => _scaledNow = scaledNow;
 
-    public int Count => _routines.Count;
+    /// <summary>Timed routines still running, the delayed calls still waiting among them.</summary>
+    public int Count => _routines.Count + _calls.Count;
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once, <paramref name="seconds"/> of scaled time from now, as a routine of one
+    /// wait would: not before the next frame's resumption, never once its owner is gone, and a call that fails is
+    /// reported as a routine's failure is.
+    /// </summary>
+    internal void After(Behaviour owner, double seconds, Action action) =>
+        _calls.Add(new DelayedCall(owner, _scaledNow() + seconds, action));
 
     internal Routine Start(Behaviour owner, IEnumerator steps)
     {
@@ -89,7 +102,42 @@ public sealed class RoutineScheduler
             _routines[i].Resume(now);
         }
         _routines.RemoveAll(r => r.IsFinished);
+        int calls = _calls.Count;
+        for (int i = 0; i < calls && i < _calls.Count; i++)
+        {
+            DelayedCall call = _calls[i];
+            if (call.Owner.Object.IsDestroyed || call.Owner.IsRemoved || now >= call.WakeAt)
+            {
+                _calls[i] = call with { Action = null };
+                call.Fire();
+            }
+        }
+        _calls.RemoveAll(c => c.Action is null);
     }
 
-    internal void Clear() => _routines.Clear();
+    internal void Clear()
+    {
+        _routines.Clear();
+        _calls.Clear();
+    }
+
+    /// <summary>A call waiting for its time; done once its action is null.</summary>
+    private readonly record struct DelayedCall(Behaviour Owner, double WakeAt, Action? Action)
+    {
+        /// <summary>Makes the call, unless its owner went first; a call that fails ends there, as a routine would.</summary>
+        public void Fire()
+        {
+            if (Action is null || Owner.Object.IsDestroyed || Owner.IsRemoved)
+            {
+                return;
+            }
+            try
+            {
+                Action();
+            }
+            catch (Exception e) when (Owner.Runtime.Survive(Owner, "a timed routine", e))
+            {
+            }
+        }
+    }
 }

@@ -16,6 +16,11 @@ public abstract partial class EventController
     // Where a scene has no pool of blood, its timer alone shows the death.
     private bool _deathShownWithoutBlood;
 
+    // Made with the controller, so that a death mid-play makes no garbage.
+    private readonly Action _showBlood;
+
+    protected EventController() => _showBlood = showBlood;
+
     /// <summary>
     /// Kills the heroine once (later calls only report); finished when her death has been shown. Called both by
     /// scripts and, at every fixed step while hit points are 0, by the hit-point display.
@@ -27,7 +32,7 @@ public abstract partial class EventController
             BgmController.GetInstance(Runtime).playGameOverBgm(true);
             Charactor.Pause(Runtime);
             player.Dead();
-            Extensions.DelayMethod(this, BloodDelaySeconds, showBlood);
+            Extensions.DelayMethod(this, BloodDelaySeconds, _showBlood);
         }
         return blood?.isAppeared() ?? _deathShownWithoutBlood;
     }

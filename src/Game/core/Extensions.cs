@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Yume.Engine.Math;
 using Yume.Engine.Rendering;
 using Yume.Engine.Scenes;
-using Yume.Engine.Timing;
 
 namespace Yume.Game.Core;
 
@@ -12,10 +10,10 @@ public static class Extensions
 {
     /// <summary>
     /// Calls <paramref name="action"/> once, <paramref name="waitTime"/> seconds of game time from now (the wait
-    /// stands still while the game is frozen). The routine belongs to <paramref name="owner"/> and ends unfired
+    /// stands still while the game is frozen). The call belongs to <paramref name="owner"/> and is never made
     /// if the owner goes away first.
     /// </summary>
-    public static Routine DelayMethod(Behaviour owner, float waitTime, Action action) => owner.StartRoutine(Delayed(waitTime, action));
+    public static void DelayMethod(Behaviour owner, float waitTime, Action action) => owner.CallAfter(waitTime, action);
 
     /// <summary>Moves <paramref name="target"/> one step of <paramref name="moveSpeed"/> toward <paramref name="destination"/>; done once inside ±<paramref name="range"/> on every axis.</summary>
     public static bool Move(SceneObject target, Vector3 destination, float range, float moveSpeed)
@@ -62,10 +60,4 @@ public static class Extensions
     }
 
     private static bool Inside(float value, float centre, float range) => value > centre - range && value < centre + range;
-
-    private static IEnumerator Delayed(float waitTime, Action action)
-    {
-        yield return new WaitSeconds(waitTime);
-        action();
-    }
 }

@@ -20,7 +20,8 @@ public sealed class HpController : Behaviour
     private int _HpCount;
     private SaveController? _store;
 
-    // The two pictures a heart shows, cut once: they are drawn again at every hit.
+    // The two pictures a heart shows, painted and cut as the scene starts: a heart lost mid-play is then only
+    // a sprite swapped, with nothing painted or made in that frame.
     private Sprite? _whole;
     private Sprite? _lost;
 
@@ -36,6 +37,8 @@ public sealed class HpController : Behaviour
     {
         _HpList = new List<UiImage?> { Hp1, Hp2, Hp3 };
         _HpCount = Store.get_KeyHpCount();
+        _whole = HudSprite.Whole(Runtime, HpImage);
+        _lost = HudSprite.Whole(Runtime, LostHpImage);
     }
 
     public void Damage() => _HpCount = Math.Max(_HpCount - 1, 0);
@@ -75,7 +78,7 @@ public sealed class HpController : Behaviour
         {
             if (_HpList[i] is { } heart)
             {
-                heart.Sprite = i < _HpCount ? _whole ??= HudSprite.Whole(Runtime, HpImage) : _lost ??= HudSprite.Whole(Runtime, LostHpImage);
+                heart.Sprite = i < _HpCount ? _whole : _lost;
             }
         }
     }

@@ -61,6 +61,21 @@ public sealed class FaultToleranceTests
     }
 
     [Fact]
+    public void On_the_desktop_a_delayed_call_that_fails_is_logged_as_a_routine_fault_and_the_next_one_is_still_made()
+    {
+        (HeadlessHost host, _, Steady steady, _) = Setup(rethrow: false);
+        using (host)
+        {
+            int made = 0;
+            steady.CallAfter(0.1f, () => throw new InvalidOperationException("a delayed fault"));
+            steady.CallAfter(0.2f, () => made++);
+            host.StepSeconds(1);
+            Assert.Equal(1, made);
+            Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Steady on 'steady' failed in a timed routine") && l.Message.Contains("a delayed fault"));
+        }
+    }
+
+    [Fact]
     public void On_the_desktop_a_faulty_behaviour_is_logged_once_per_callback_and_the_game_goes_on()
     {
         (HeadlessHost host, Faulty faulty, Steady steady, UiButton button) = Setup(rethrow: false);

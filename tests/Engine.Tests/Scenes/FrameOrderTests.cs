@@ -159,6 +159,43 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void A_delayed_call_waits_in_scaled_time_like_a_routine_and_asking_for_one_makes_no_garbage()
+    {
+        using var host = new HeadlessHost(new MemoryContentSource());
+        Scene scene = host.EnterNewScene();
+        Recorder owner = scene.CreateObject("owner").AddComponent<Recorder>();
+        host.Step();
+        int routines = host.Runtime.Routines.Count; // the recorder's own
+        int calls = 0;
+        Action call = () => calls++;
+        owner.CallAfter(0f, call);
+        Assert.Equal(0, calls); // never in the pass that asks for it
+        host.Step();
+        Assert.Equal(1, calls);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        owner.CallAfter(1f, call);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(routines + 1, host.Runtime.Routines.Count);
+        host.Runtime.Time.Scale = 0f;
+        host.StepSeconds(5);
+        host.Runtime.Time.Scale = 0.5f;
+        host.StepSeconds(1.9);
+        Assert.Equal(1, calls);
+        host.StepSeconds(0.2);
+        Assert.Equal(2, calls);
+        host.StepSeconds(5);
+        Assert.Equal(2, calls);
+        Assert.Equal(routines, host.Runtime.Routines.Count);
+
+        owner.CallAfter(1f, call);
+        owner.Object.Destroy();
+        host.StepSeconds(2);
+        Assert.Equal(2, calls);
+        Assert.Equal(0, host.Runtime.Routines.Count);
+    }
+
+    [Fact]
     public void Time_scale_settings_and_globals_outlive_a_scene_load_while_its_routines_do_not()
     {
         (HeadlessHost host, Recorder recorder) = Setup();

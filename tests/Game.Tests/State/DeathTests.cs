@@ -24,10 +24,14 @@ public sealed class DeathTests
         { "name": "Music", "components": [ { "type": "BgmController", "bgmDefault": "Calm", "bgmGameOver": "Sombre" } ] }
         """;
 
-    /// <summary>A chapter with the heroine, her hearts, the music and, unless told otherwise, a pool of blood; its store holds <paramref name="stored"/> hit points.</summary>
-    private static HeadlessHost Stage(int? stored = null, bool withBlood = true)
+    /// <summary>
+    /// A chapter with the heroine, her hearts, the music and, unless told otherwise, a pool of blood; its store holds
+    /// <paramref name="stored"/> hit points, and <paramref name="prepare"/> runs before the scene starts.
+    /// </summary>
+    private static HeadlessHost Stage(int? stored = null, bool withBlood = true, Action<HeadlessHost>? prepare = null)
     {
         HeadlessHost host = Yume.Game.Tests.Support.GameHost.Create();
+        prepare?.Invoke(host);
         if (stored is { } count)
         {
             host.Settings.SetInt("KeyHpCount", count);
@@ -72,8 +76,8 @@ public sealed class DeathTests
     [Fact]
     public void A_lost_heart_is_cut_from_its_own_picture()
     {
-        using HeadlessHost host = Stage(stored: 1);
-        host.Runtime.Textures.Register("hud_heart_lost", () => new Texture("hud_heart_lost", 40, 30, new byte[40 * 30 * 4]));
+        using HeadlessHost host = Stage(stored: 1, prepare: h =>
+            h.Runtime.Textures.Register("hud_heart_lost", () => new Texture("hud_heart_lost", 40, 30, new byte[40 * 30 * 4])));
         host.StepFixed(1);
         Assert.Equal(new Sprite("hud_heart_lost", 0, 0, 40, 30), host.Component<UiImage>("Hp3").Sprite);
     }
@@ -109,6 +113,29 @@ public sealed class DeathTests
         host.StepFixed(3);
         Assert.True(host.ControllerOf().GameOver);
         Assert.Equal(0f, host.Scene.Get("Blood").Transform.LocalScale.Z);
+    }
+
+    [Fact]
+    public void Hearts_lost_down_to_a_death_make_no_garbage_once_the_game_has_saved_before()
+    {
+        using HeadlessHost host = Stage();
+        HpController hp = host.Component<HpController>("Hp");
+        host.StepFixed(2);
+        // A heart lost and regained first, so that what any first save makes once is made before.
+        hp.Damage();
+        host.StepFixed(1);
+        hp.Regained();
+        host.StepFixed(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int hit = 0; hit < 3; hit++)
+        {
+            hp.Damage();
+            host.StepFixed(1);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(host.Component<Player>("Heroine").IsAlive());
+        Assert.Equal(new[] { "hud_heart_lost", "hud_heart_lost", "hud_heart_lost" }, Pictures(host));
+        Assert.Equal(0, made);
     }
 
     [Fact]

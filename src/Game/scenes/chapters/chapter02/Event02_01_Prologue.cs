@@ -20,10 +20,14 @@ public sealed class Event02_01_Prologue : Event_DeferredBgm
     // The main camera's size before the close-up, put back at each return to life.
     private readonly float defaultZoom;
 
+    // Where the prologue's end is stored, made with the event so that its last step makes nothing mid-play.
+    private readonly SaveController02 store;
+
     public Event02_01_Prologue(EventController02 eventController) : base(eventController)
     {
         eventController02 = eventController;
         defaultZoom = eventController.MainCamera1.OrthographicSize;
+        store = new SaveController02(eventController.Runtime.Settings);
     }
 
     public List<eventProcess> GetEventList() => new()
@@ -89,7 +93,7 @@ public sealed class Event02_01_Prologue : Event_DeferredBgm
     // From now on the figure hunts her.
     private bool event19()
     {
-        new SaveController02(eventController02.Runtime.Settings).complete_Event02_01_Prologue();
+        store.complete_Event02_01_Prologue();
         eventController02.Enemy1.SetWalkRange(100f);
         eventController02.Enemy1.SetSpeed(0.7f);
         eventController02.Enemy1.SetReactDistance(20f);
