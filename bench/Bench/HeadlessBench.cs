@@ -79,10 +79,13 @@ internal static class HeadlessBench
         return (host, frames) => host.PlayRandomly(frames, random);
     }
 
+    /// <summary>The keys <see cref="Walk"/> holds in turn; made once, so that the walk itself makes no garbage.</summary>
+    private static readonly Key[] WalkKeys = { Key.Up, Key.Left, Key.Up, Key.Right, Key.Down };
+
     /// <summary>Holds one arrow key after another, a second each, as a player exploring would.</summary>
     private static void Walk(HeadlessHost host, int frames)
     {
-        Key[] keys = { Key.Up, Key.Left, Key.Up, Key.Right, Key.Down };
+        Key[] keys = WalkKeys;
         for (int frame = 0; frame < frames; frame++)
         {
             if (frame % 60 == 0)
@@ -122,19 +125,23 @@ internal static class HeadlessBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         int fullCollections = GC.CollectionCount(2);
+        // Only the play is counted: the stopwatch is made before, and the bytes are read before the figures
+        // are worked out (the median of the loads sorts a copy).
+        var play = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         double cpu = ThreadClock.Microseconds();
-        var play = Stopwatch.StartNew();
+        play.Start();
         player(host, frames);
         play.Stop();
         cpu = ThreadClock.Microseconds() - cpu;
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - allocated;
         return new Result(
             Stats.Median(loads),
             frames * HeadlessHost.FrameSeconds / play.Elapsed.TotalSeconds,
             play.Elapsed.TotalMicroseconds / frames,
             cpu / frames,
             host.Runtime.Time.FixedStepCount - steps,
-            (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames,
+            garbage / (double)frames,
             GC.CollectionCount(2) - fullCollections,
             scenesEntered,
             host.Scene.Name);
@@ -144,7 +151,7 @@ internal static class HeadlessBench
     {
         public void Print(string label)
         {
-            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {CpuMicrosPerFrame,7:0.0} {FixedSteps,11} {BytesPerFrame,9:0} {FullCollections,5} {ScenesEntered,5}  {EndedIn}");
+            Console.WriteLine($"  {label,-24} {LoadMs,8:0.0} {Speed,12:0} {MicrosPerFrame,9:0.0} {CpuMicrosPerFrame,7:0.0} {FixedSteps,11} {BytesPerFrame,9:0.##} {FullCollections,5} {ScenesEntered,5}  {EndedIn}");
         }
     }
 }
