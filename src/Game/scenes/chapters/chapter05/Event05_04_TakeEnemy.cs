@@ -22,7 +22,14 @@ public sealed class Event05_04_TakeEnemy : Event_DeferredBgm
     private bool result4_1;
     private bool result4_2;
 
-    public Event05_04_TakeEnemy(EventController05 eventController) : base(eventController) => eventController05 = eventController;
+    // Where the scene's end is stored, made with the event so that its last step makes nothing mid-play.
+    private readonly SaveController05 store;
+
+    public Event05_04_TakeEnemy(EventController05 eventController) : base(eventController)
+    {
+        eventController05 = eventController;
+        store = new SaveController05(eventController.Runtime.Settings);
+    }
 
     public List<eventProcess> GetEventList() => new() { start, event1, event2, event3, event4, event5, event6, end };
 
@@ -74,7 +81,7 @@ public sealed class Event05_04_TakeEnemy : Event_DeferredBgm
     private bool event6()
     {
         EventController05 c = eventController05;
-        new SaveController05(c.Runtime.Settings).complete_Event05_04_TakeEnemy();
+        store.complete_Event05_04_TakeEnemy();
         c.EventPanel6.SetActive(true);
         c.HeroineObject.SetActive(true);
         c.Enemy1.Object.SetActive(false);
