@@ -106,10 +106,14 @@ public sealed class RoutineScheduler
         for (int i = 0; i < calls && i < _calls.Count; i++)
         {
             DelayedCall call = _calls[i];
-            if (call.Owner.Object.IsDestroyed || call.Owner.IsRemoved || now >= call.WakeAt)
+            bool ownerGone = call.Owner.Object.IsDestroyed || call.Owner.IsRemoved;
+            if (ownerGone || now >= call.WakeAt)
             {
                 _calls[i] = call with { Action = null };
-                call.Fire();
+                if (!ownerGone)
+                {
+                    call.Fire();
+                }
             }
         }
         _calls.RemoveAll(c => c.Action is null);
@@ -124,16 +128,12 @@ public sealed class RoutineScheduler
     /// <summary>A call waiting for its time; done once its action is null.</summary>
     private readonly record struct DelayedCall(Behaviour Owner, double WakeAt, Action? Action)
     {
-        /// <summary>Makes the call, unless its owner went first; a call that fails ends there, as a routine would.</summary>
+        /// <summary>Makes the call; one that fails ends there and is reported, as a routine's failure is.</summary>
         public void Fire()
         {
-            if (Action is null || Owner.Object.IsDestroyed || Owner.IsRemoved)
-            {
-                return;
-            }
             try
             {
-                Action();
+                Action!();
             }
             catch (Exception e) when (Owner.Runtime.Survive(Owner, "a timed routine", e))
             {
